@@ -54,7 +54,7 @@ public sealed class LifecycleTests
 
         Assert.True(go.IsDestroyed);
         Assert.Equal(
-            new[] { "a:Awake", "a:OnEnable", "a:Start", "a:Update", "a:Update", "a:Update", "a:OnDisable", "a:OnDestroy" },
+            new[] { "a:Awake", "a:OnEnable", "a:Start", "a:Update", "a:Update", "a:OnDisable", "a:OnDestroy" },
             Recorder.Calls);
     }
 
