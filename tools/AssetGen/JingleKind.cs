@@ -1,0 +1,8 @@
+namespace AssetGen;
+
+internal enum JingleKind
+{
+    Start,
+    Win,
+    Lose,
+}

@@ -1,0 +1,9 @@
+namespace AssetGen;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
