@@ -10,6 +10,7 @@ internal static class ContactSheets
         Directory.CreateDirectory(outDir);
         Characters(Path.Combine(outDir, "characters.jpg"));
         Poses(Path.Combine(outDir, "poses.jpg"));
+        BackgroundSheet(assetsRoot, Path.Combine(outDir, "backgrounds.jpg"));
     }
 
     private static void Save(SKBitmap bitmap, string path, int quality = 80)
@@ -70,6 +71,34 @@ internal static class ContactSheets
                 float x = s * cw + cw / 2f, y = 30 + g * ch - 20;
                 rig.Draw(canvas, x, y, 1f, clip, t);
                 Gfx.Text(canvas, $"{clip.Name} {t:0.00}s", x, y + 16, Gfx.BodyFace, 12, Gfx.Ink);
+            }
+        }
+
+        Save(sheet, path);
+    }
+
+    private static SKBitmap Load(string assetsRoot, string address) =>
+        SKBitmap.Decode(Path.Combine(assetsRoot, address + ".png")) ?? throw new FileNotFoundException(address);
+
+    private static void BackgroundSheet(string assetsRoot, string path)
+    {
+        const int cw = 384, ch = 120;
+        using SKBitmap sheet = Opaque(cw * 5, ch * 6 + 30, Gfx.Hex("#202028"));
+        using var canvas = new SKCanvas(sheet);
+        Gfx.Text(canvas, "stage backgrounds 0101..0605 (back + front, 2560 x 800 each)", 10, 22, Gfx.BodyFace, 18, SKColors.White, SKTextAlign.Left);
+        using var paint = new SKPaint();
+        var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
+        for (int a = 1; a <= 6; a++)
+        {
+            for (int s = 1; s <= 5; s++)
+            {
+                var dest = new SKRect((s - 1) * cw + 2, 30 + (a - 1) * ch + 2, s * cw - 2, 30 + a * ch - 2);
+                foreach (string layer in new[] { "back", "front" })
+                {
+                    using SKBitmap b = Load(assetsRoot, $"StageBg/bg_battle_{a:00}{s:00}_{layer}");
+                    using var image = SKImage.FromBitmap(b);
+                    canvas.DrawImage(image, dest, sampling, paint);
+                }
             }
         }
 
