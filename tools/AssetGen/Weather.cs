@@ -1,0 +1,11 @@
+namespace AssetGen;
+
+internal enum Weather
+{
+    None,
+    Rain,
+    Snow,
+    Petals,
+    Fog,
+    Embers,
+}
