@@ -1,5 +1,6 @@
-using System.Numerics;
 using Engine.Graphics;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Animation;
 
@@ -38,12 +39,27 @@ internal static class PropertyWriter
 
     public static void WriteSprite(Transform target, Sprite? sprite)
     {
-        _ = target;
-        _ = sprite;
+        var go = target.GameObject;
+        if (go.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = sprite;
+        }
+        else if (go.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Sprite = sprite;
+        }
     }
 
     private static void WritePosition(Transform target, AnimatedProperty property, float value)
     {
+        // Clips of UI objects are authored against the anchors, so a parent resize keeps their motion.
+        if (target is RectTransform rect && property != AnimatedProperty.PositionZ)
+        {
+            var a = rect.AnchoredPosition;
+            rect.AnchoredPosition = property == AnimatedProperty.PositionX ? a with { X = value } : a with { Y = value };
+            return;
+        }
+
         var p = target.LocalPosition;
         target.LocalPosition = property switch
         {
@@ -55,9 +71,41 @@ internal static class PropertyWriter
 
     private static void WriteColor(Transform target, AnimatedProperty property, float value)
     {
-        _ = target;
-        _ = property;
-        _ = value;
-        _ = Vector4.Zero;
+        var go = target.GameObject;
+        if (property == AnimatedProperty.ColorA && go.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = value;
+            return;
+        }
+
+        if (go.GetComponent<Graphic>() is { } graphic)
+        {
+            graphic.Color = WithChannel(graphic.Color, property, value);
+        }
+        else if (go.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Color = WithChannel(renderer.Color, property, value);
+        }
+    }
+
+    private static Color WithChannel(Color color, AnimatedProperty property, float value)
+    {
+        switch (property)
+        {
+            case AnimatedProperty.ColorR:
+                color.R = value;
+                break;
+            case AnimatedProperty.ColorG:
+                color.G = value;
+                break;
+            case AnimatedProperty.ColorB:
+                color.B = value;
+                break;
+            default:
+                color.A = value;
+                break;
+        }
+
+        return color;
     }
 }

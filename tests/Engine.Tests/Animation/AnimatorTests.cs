@@ -164,4 +164,31 @@ public sealed class AnimatorTests
         Step(runtime);
         Assert.Equal(0f, go.Transform.LocalPosition.X);
     }
+
+    [Fact]
+    public void SpriteAndAlphaCurves_DriveTheRendererAndTheImage()
+    {
+        var runtime = NewRuntime();
+        var frames = new[]
+        {
+            Engine.Graphics.Sprite.FromTexture(Engine.Graphics.Texture2D.White),
+            Engine.Graphics.Sprite.FromTexture(Engine.Graphics.Texture2D.CreateSolid(2, 2, 255, 0, 0, 255)),
+        };
+        var root = new GameObject("chara");
+        var body = new GameObject("body", root.Transform).AddComponent<Engine.Rendering.SpriteRenderer>();
+        var badge = new GameObject("badge", root.Transform).AddComponent<Engine.UI.Image>();
+        var clip = new AnimationClip("blink", loop: true)
+            .SetSpriteCurve("body", new SpriteKeyframe(0, frames[0]), new SpriteKeyframe(0.5f, frames[1]))
+            .SetCurve("badge", AnimatedProperty.ColorA, AnimationCurve.Linear(0, 1, 1, 0));
+        var controller = new AnimatorController();
+        controller.AddState("blink", clip);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        Step(runtime, 1 + 45); // 0.75 s
+        Assert.Same(frames[1], body.Sprite);
+        Assert.Equal(0.25f, badge.Color.A, 3);
+        Step(runtime, 30); // 1.25 s: wrapped
+        Assert.Same(frames[0], body.Sprite);
+    }
 }

@@ -13,7 +13,7 @@ namespace Engine.UI.Carousel;
 /// short by another scroll, a jump, a drag or the scroller's disable (where it then stands).
 /// </para>
 /// </summary>
-public sealed class Scroller : Component
+public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private readonly List<Action<float>> _valueChanged = new();
     private float _position;
@@ -23,6 +23,8 @@ public sealed class Scroller : Component
     private float _dragStartPosition;
     private float _dragDistance;
     private AutoScroll _auto;
+    private GameObject? _routedTo;
+    private Vector2 _pointerStart;
 
     /// <summary>Number of items; the position runs from 0 to <see cref="TotalCount"/> - 1 unless unrestricted.</summary>
     public int TotalCount { get; set; }
@@ -116,9 +118,55 @@ public sealed class Scroller : Component
     }
 
     /// <inheritdoc />
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        var moved = eventData.Position - eventData.PressPosition;
+        var across = Direction == ScrollerDirection.Horizontal ? Math.Abs(moved.Y) > Math.Abs(moved.X) : Math.Abs(moved.X) > Math.Abs(moved.Y);
+        if (across && Transform.Parent is not null)
+        {
+            _routedTo = ExecuteEvents.GetEventHandler<IBeginDragHandler>(Transform.Parent.GameObject);
+            if (_routedTo is not null)
+            {
+                ExecuteEvents.Execute(_routedTo, eventData, ExecuteEvents.BeginDragHandler);
+                return;
+            }
+        }
+
+        _pointerStart = LocalPointer(eventData.PressPosition);
+        BeginDragAt(_pointerStart);
+    }
+
+    /// <inheritdoc />
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (_routedTo is not null)
+        {
+            ExecuteEvents.Execute(_routedTo, eventData, ExecuteEvents.DragHandler);
+            return;
+        }
+
+        DragTo(LocalPointer(eventData.Position) - _pointerStart);
+    }
+
+    /// <inheritdoc />
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (_routedTo is not null)
+        {
+            var target = _routedTo;
+            _routedTo = null;
+            ExecuteEvents.Execute(target, eventData, ExecuteEvents.EndDragHandler);
+            return;
+        }
+
+        EndDragging();
+    }
+
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         _dragging = false;
+        _routedTo = null;
         _velocity = 0;
         StopAuto();
     }
@@ -285,6 +333,9 @@ public sealed class Scroller : Component
         var size = Direction == ScrollerDirection.Horizontal ? rect.Rect.Width : rect.Rect.Height;
         return size > 0 ? size : ViewportSize;
     }
+
+    private Vector2 LocalPointer(Vector2 screen) =>
+        Transform is RectTransform rect ? PointerSpace.ScreenToLocal(rect, screen) : screen;
 
     private void UpdatePosition(float position)
     {
