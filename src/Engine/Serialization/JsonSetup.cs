@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -48,6 +49,8 @@ public static class JsonSetup
         var options = new JsonSerializerOptions
         {
             WriteIndented = false,
+            // Files are not HTML: write '+' of a UTC offset and non-ASCII text as they are.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
             TypeInfoResolver = resolver,
         };
