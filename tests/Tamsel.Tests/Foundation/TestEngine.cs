@@ -11,6 +11,9 @@ internal sealed class TestEngine
     {
         Clock = new ManualClock(new DateTime(2026, 4, 1, 9, 30, 0));
         Runtime = new Runtime(Clock);
+
+        // Awaits resume on this thread in the frame's task phase, as in the game.
+        Tamsel.Common.FrameWait.Install(Runtime);
     }
 
     public Runtime Runtime { get; }
@@ -29,4 +32,27 @@ internal sealed class TestEngine
     }
 
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds * 60));
+
+    /// <summary>The result of a task that must have finished by now (the frames drive it, not a wait).</summary>
+    public static T Done<T>(Task<T> task)
+    {
+        Xunit.Assert.True(task.IsCompletedSuccessfully, $"The task is {task.Status}.");
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 3600)
+    {
+        for (var frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            Step();
+        }
+
+        throw new Xunit.Sdk.XunitException($"Condition not met within {maxFrames} frames.");
+    }
 }

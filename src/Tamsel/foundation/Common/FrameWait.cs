@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Tamsel.Common;
@@ -9,6 +10,15 @@ namespace Tamsel.Common;
 /// </summary>
 internal static class FrameWait
 {
+    /// <summary>
+    /// Makes awaits on <paramref name="runtime"/>'s thread resume in its task phase, unless the
+    /// engine already has a main-thread context.
+    /// </summary>
+    public static void Install(Runtime runtime)
+    {
+        Waiters.Of(runtime);
+    }
+
     public static Task NextFrame(CancellationToken ct = default) => Waiters.Of(Runtime.Current).Add(null, -1, ct);
 
     public static Task Delay(double seconds, CancellationToken ct = default)
@@ -66,9 +76,21 @@ internal static class FrameWait
         private readonly List<Waiter> _waiters = new();
         private readonly List<Waiter> _due = new();
 
+        private readonly MainThreadContext? _context;
+
         private Waiters(Runtime runtime)
         {
             _runtime = runtime;
+            if (runtime.MainThreadContext is null)
+            {
+                _context = new MainThreadContext();
+                runtime.MainThreadContext = _context;
+                if (Environment.CurrentManagedThreadId == runtime.MainThreadId)
+                {
+                    SynchronizationContext.SetSynchronizationContext(_context);
+                }
+            }
+
             runtime.AddPhaseHandler(FramePhase.Tasks, Run);
         }
 
@@ -88,6 +110,7 @@ internal static class FrameWait
 
         private void Run()
         {
+            _context?.Drain();
             var frame = _runtime.Time.FrameCount;
             var now = _runtime.Time.GameTime;
             for (var i = 0; i < _waiters.Count; i++)
@@ -115,6 +138,33 @@ internal static class FrameWait
             }
 
             _due.Clear();
+        }
+    }
+
+    /// <summary>Continuations posted from anywhere run on the main thread, in the order posted.</summary>
+    private sealed class MainThreadContext : SynchronizationContext
+    {
+        private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+
+        public override SynchronizationContext CreateCopy() => this;
+
+        public void Drain()
+        {
+            // Only what was posted before this point: work posted meanwhile waits for the next frame.
+            var count = _queue.Count;
+            for (var i = 0; i < count && _queue.TryDequeue(out var item); i++)
+            {
+                try
+                {
+                    item.Callback(item.State);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, "Main-thread continuation");
+                }
+            }
         }
     }
 
