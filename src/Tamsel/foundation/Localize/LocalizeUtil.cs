@@ -1,4 +1,7 @@
+using System.Globalization;
 using Engine;
+using Engine.Graphics;
+using Tamsel.Asset;
 using Tamsel.Data;
 
 namespace Tamsel.Localize;
@@ -19,6 +22,14 @@ public static partial class LocalizeUtil
     }
 
     public static string buttonClose => GetLocalizedString("common_button_close");
+
+    /// <summary>The picture at the address with the current language's suffix, held as long as <paramref name="holder"/>.</summary>
+    public static async Task<Sprite?> GetLocalizedSprite(string address, GameObject? holder)
+    {
+        var localized = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", address, GetCurrentLocale());
+        var manager = AssetManager.instance;
+        return manager is null ? null : await manager.Load<Sprite>(localized, holder);
+    }
 
     public static int GetLocalizedSize(IReadOnlyList<SizeByLanguage>? sizeList)
     {
