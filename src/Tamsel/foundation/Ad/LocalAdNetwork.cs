@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Tamsel.Utility;
 
@@ -244,7 +243,4 @@ public sealed partial class LocalAdNetwork
     }
 
     private sealed record PendingLoad(string UnitId, double CompleteAt, bool Succeeds);
-
-    internal static string FormatSeconds(double seconds) =>
-        Math.Ceiling(seconds).ToString("0", CultureInfo.InvariantCulture);
 }
