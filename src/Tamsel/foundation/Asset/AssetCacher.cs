@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Tamsel.Asset;
+
+/// <summary>Loads the two popup templates every popup uses and keeps them for the whole run.</summary>
+public static class AssetCacher
+{
+    public static async Task Cache()
+    {
+        var manager = AssetManager.instance ?? throw new InvalidOperationException("No asset manager is registered.");
+        var popupBase = manager.LoadWithManuallyUnload<object>("Popups/PopupBase");
+        var notification = manager.LoadWithManuallyUnload<object>("Popups/NotificationPopup");
+
+        // The ids are dropped on purpose: never released, the templates stay loaded.
+        await Task.WhenAll(popupBase, notification);
+    }
+}

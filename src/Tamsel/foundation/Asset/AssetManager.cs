@@ -1,0 +1,116 @@
+using System.Globalization;
+using Engine;
+using Tamsel.Common;
+
+namespace Tamsel.Asset;
+
+/// <summary>
+/// Loads assets by address and keeps track of who holds them: bound to a holder object under a
+/// parent (released with it), or under a load id that the caller hands back to <see cref="Unload"/>.
+/// </summary>
+public sealed class AssetManager : SingletonComponent<AssetManager>
+{
+    private const int LOAD_ID_RANGE = 100000;
+
+    private int _loadedCount;
+    private Dictionary<string, IAssetLoad> _handleContainer = new(StringComparer.Ordinal);
+    private IAssetCatalogue? _catalogue;
+
+    /// <summary>The catalogue behind the manager; set by the composition root before <see cref="Init"/>.</summary>
+    public IAssetCatalogue catalogue
+    {
+        get => _catalogue ?? throw new InvalidOperationException("No asset catalogue is set.");
+        set => _catalogue = value;
+    }
+
+    internal int heldCount => _handleContainer.Count;
+
+    public async Task Init()
+    {
+        _loadedCount = 0;
+        _handleContainer = new Dictionary<string, IAssetLoad>(StringComparer.Ordinal);
+        await catalogue.InitializeAsync();
+    }
+
+    public async Task<T?> Load<T>(string address, GameObject? holderParent)
+        where T : class
+    {
+        if (!EngineObject.IsAlive(holderParent))
+        {
+            return null;
+        }
+
+        var load = await catalogue.LoadAsync<T>(address);
+        if (!load.Succeeded || load.Asset is not T asset)
+        {
+            return null;
+        }
+
+        // The parent may have gone while the load ran: nothing would release the asset then.
+        if (!EngineObject.IsAlive(holderParent))
+        {
+            catalogue.Release(load);
+            return null;
+        }
+
+        var loadId = MakeLoadId(address);
+        _handleContainer[loadId] = load;
+
+        var holderObject = new GameObject(loadId + "_holder", holderParent!.Transform);
+        HideHolderNextFrame(holderObject).Forget();
+        holderObject.AddComponent<AssetHolder>().SetAddress(loadId);
+        return asset;
+    }
+
+    public async Task<(T? asset, string? loadId)> LoadWithManuallyUnload<T>(string address)
+        where T : class
+    {
+        var load = await catalogue.LoadAsync<T>(address);
+        if (!load.Succeeded || load.Asset is not T asset)
+        {
+            return (null, null);
+        }
+
+        var loadId = MakeLoadId(address);
+        _handleContainer[loadId] = load;
+        return (asset, loadId);
+    }
+
+    public void Unload(string? loadId)
+    {
+        if (loadId is null || !_handleContainer.Remove(loadId, out var load))
+        {
+            return;
+        }
+
+        catalogue.Release(load);
+    }
+
+    internal string MakeLoadId(string address)
+    {
+        // After a wrap, an id still held (a cached template, a long-lived clip) must not be issued
+        // again: that would overwrite its handle and release the wrong asset later.
+        for (var tries = 0; tries < LOAD_ID_RANGE; tries++)
+        {
+            var loadId = string.Format(CultureInfo.InvariantCulture, "{0}_{1:d6}", address, _loadedCount);
+            _loadedCount = (_loadedCount + 1) % LOAD_ID_RANGE;
+            if (!_handleContainer.ContainsKey(loadId))
+            {
+                return loadId;
+            }
+        }
+
+        throw new InvalidOperationException("Every load id of " + address + " is held.");
+    }
+
+    internal void SetLoadedCountForTest(int value) => _loadedCount = value;
+
+    private static async Task HideHolderNextFrame(GameObject holderObject)
+    {
+        await FrameWait.NextFrame();
+        if (EngineObject.IsAlive(holderObject))
+        {
+            holderObject.SetActive(false);
+        }
+    }
+}
