@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class AreaNameObject
+{
+    public AreaNameData[]? AreaNames { get; set; }
+}

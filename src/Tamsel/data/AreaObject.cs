@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class AreaObject
+{
+    public AreaData[]? Areas { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class CharacterObject
+{
+    public CharacterData[]? Characters { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class CharacterPowerUpCostObject
+{
+    public CharacterPowerUpCostData[]? CharacterPowerUpCosts { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class CharacteristicObject
+{
+    public CharacteristicData[]? Characteristics { get; set; }
+}

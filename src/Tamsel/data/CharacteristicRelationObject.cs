@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class CharacteristicRelationObject
+{
+    public CharacteristicRelationData[]? CharacteristicRelations { get; set; }
+}

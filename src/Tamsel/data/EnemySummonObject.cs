@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class EnemySummonObject
+{
+    public EnemySummonData[]? EnemySummons { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class HelpObject
+{
+    public HelpData[]? Helps { get; set; }
+}

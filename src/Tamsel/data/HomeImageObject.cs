@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class HomeImageObject
+{
+    public HomeImageData[]? HomeImages { get; set; }
+}

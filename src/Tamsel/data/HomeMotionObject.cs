@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class HomeMotionObject
+{
+    public HomeMotionData[]? HomeMotions { get; set; }
+}

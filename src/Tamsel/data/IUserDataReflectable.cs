@@ -1,0 +1,8 @@
+namespace Tamsel.Data;
+
+public interface IUserDataReflectable
+{
+    string GetTitleData();
+
+    string GetTextData();
+}

@@ -1,0 +1,66 @@
+namespace Tamsel.Data;
+
+public sealed class LevelPointData
+{
+    public const string dataName = "level_point";
+
+    public static List<LevelPointData>? dataList { get; private set; }
+
+    private static List<LevelPointData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
+
+    public static async Task WarmUp()
+    {
+        dataList = await MasterDataLoader.LoadRows<LevelPointObject, LevelPointData>(dataName, document => document.LevelPoints);
+    }
+
+    public int Level { get; private set; }
+
+    public int CostIncreaseRate { get; private set; }
+
+    public int CostLimit { get; private set; }
+
+    public int LevelUpCost { get; private set; }
+
+    public LevelPointData()
+    {
+    }
+
+    public LevelPointData(LevelPointData other)
+    {
+        Level = other.Level;
+        CostIncreaseRate = other.CostIncreaseRate;
+        CostLimit = other.CostLimit;
+        LevelUpCost = other.LevelUpCost;
+    }
+
+    public static LevelPointData? GetDataByLevel(int level)
+    {
+        foreach (LevelPointData row in Rows)
+        {
+            if (row.Level == level)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    public static LevelPointData GetNearestCostCeil(int cost)
+    {
+        foreach (LevelPointData row in Rows.OrderBy(row => row.CostLimit))
+        {
+            if (row.CostLimit >= cost)
+            {
+                return row;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(cost), cost, "No level reaches this cost limit.");
+    }
+
+    public LevelPointData Clone()
+    {
+        return new LevelPointData(this);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class LevelPointObject
+{
+    public LevelPointData[]? LevelPoints { get; set; }
+}

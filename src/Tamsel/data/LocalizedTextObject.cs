@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class LocalizedTextObject
+{
+    public LocalizedTextData[]? LocalizedTexts { get; set; }
+}

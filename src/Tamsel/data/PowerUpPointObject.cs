@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class PowerUpPointObject
+{
+    public PowerUpPointData[]? PowerUpPoints { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class SpecialAttackCostObject
+{
+    public SpecialAttackCostData[]? SpecialAttackCostDatas { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class SpecialAttackObject
+{
+    public SpecialAttackData[]? SpecialAttackDatas { get; set; }
+}

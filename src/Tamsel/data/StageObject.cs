@@ -1,0 +1,6 @@
+namespace Tamsel.Data;
+
+public sealed class StageObject
+{
+    public StageData[]? Stages { get; set; }
+}

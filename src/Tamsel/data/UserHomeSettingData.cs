@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Serialization;
+using Tamsel.Utility;
+
+namespace Tamsel.Data;
+
+/// <summary>The second save record: the home screen's characters and background.</summary>
+public sealed class UserHomeSettingData : IUserDataReflectable
+{
+    public const int HOME_SETTINGS_CHARACTER_AMOUNT = 6;
+
+    public UserHomeSettingData()
+    {
+    }
+
+    [JsonPropertyName("characters")]
+    private List<int>? _characters { get; set; }
+
+    [JsonPropertyName("background")]
+    private int _background { get; set; }
+
+    public static UserHomeSettingData instance
+    {
+        get
+        {
+            if (!SingletonContainer.HasInstance<UserHomeSettingData>())
+            {
+                Load().ContinueWith(static t => Trace.TraceError("Loading the home settings failed: " + t.Exception), TaskContinuationOptions.OnlyOnFaulted);
+            }
+
+            return SingletonContainer.GetInstance<UserHomeSettingData>();
+        }
+    }
+
+    public UserBackgroundData? background => UserData.instance.GetBackgroundList().FirstOrDefault(b => b.backgroundId == _background);
+
+    public static async Task Load()
+    {
+        UserHomeSettingData defaults = CreateDefault();
+        UserHomeSettingData loaded = await LocalDataUtil.Load(GetFileName(), defaults, SecretConfig.USER_DATA_ENCRYPT_KEY);
+        // A file without the character list gets the new-player slots rather than none.
+        loaded._characters ??= CreateDefault()._characters;
+        SetInstance(loaded);
+    }
+
+    public async Task Save()
+    {
+        await LocalDataUtil.Save(GetFileName(), this, SecretConfig.USER_DATA_ENCRYPT_KEY);
+    }
+
+    public List<UserCharacterData> GetCharacterList()
+    {
+        List<UserCharacterData> owned = UserData.instance.GetCharacterList();
+        var result = new List<UserCharacterData>();
+        foreach (int id in _characters ?? new List<int>())
+        {
+            result.Add(owned.FirstOrDefault(c => c.characterId == id && id != 0) ?? new UserCharacterData());
+        }
+
+        return result;
+    }
+
+    public async Task UpdateAndSave(List<int> characters, int background)
+    {
+        _characters = characters;
+        _background = background;
+        await Save();
+    }
+
+    public string GetTitleData() => nameof(UserHomeSettingData);
+
+    public string GetTextData() => JsonSerializer.Serialize(instance, JsonSetup.SaveRecords);
+
+    private static void SetInstance(UserHomeSettingData data)
+    {
+        SingletonContainer.SetInstance(data);
+    }
+
+    private static UserHomeSettingData CreateDefault()
+    {
+        return new UserHomeSettingData { _characters = new List<int> { 1, 21, 0, 0, 0, 0 }, _background = 1 };
+    }
+
+    private static string GetFileName()
+    {
+        return string.Format(CultureInfo.InvariantCulture, "{0}_{1}", nameof(UserHomeSettingData), UserData.userId);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text;
+using Tamsel.Utility;
+
+/// <summary>Masked files below the data folder; file names are relative to it.</summary>
+public static class CryptFileUtil
+{
+    /// <summary>The pass phrase used when a caller gives the empty one.</summary>
+    public static string StandardMaskWord => SecretConfig.standardMaskWord;
+
+    public static async Task WriteBytes(byte[] bytes, string fileName, string passPhrase)
+    {
+        byte[] masked = CryptUtil.FastCrypt(bytes, Encoding.UTF8.GetBytes(passPhrase));
+        string path = GetFullPath(fileName);
+        CreateDirectoryIfNeeded(path);
+
+        // The shared writer serialises writes of this path, writes atomically and keeps only the
+        // newest snapshot; awaiting it here resumes on the caller's (main-thread) context.
+        await GameStorage.writer.WriteAsync(path, masked);
+    }
+
+    public static async Task<byte[]> ReadBytes(string fileName, string passPhrase)
+    {
+        byte[] mask = Encoding.UTF8.GetBytes(passPhrase);
+        string path = GetFullPath(fileName);
+        return await Task.Run(() => ReadAndUnmask(path, mask));
+    }
+
+    public static bool Exists(string fileName)
+    {
+        return File.Exists(GetFullPath(fileName));
+    }
+
+    public static void Delete(string fileName)
+    {
+        string path = GetFullPath(fileName);
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+
+    public static void CreateDirectoryIfNeeded(string filePath)
+    {
+        string? folder = Path.GetDirectoryName(filePath);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+    }
+
+    internal static string GetFullPath(string fileName)
+    {
+        return GameStorage.folder.Path + "/" + fileName;
+    }
+
+    private static byte[] ReadAndUnmask(string path, byte[] mask)
+    {
+        if (!File.Exists(path))
+        {
+            return Array.Empty<byte>();
+        }
+
+        try
+        {
+            return CryptUtil.FastCrypt(File.ReadAllBytes(path), mask);
+        }
+        catch (Exception)
+        {
+            // The file is there but its bytes could not be had: keep it for a later look
+            // instead of letting the next save replace it.
+            GameStorage.writer.MarkUnreadable(path);
+            return Array.Empty<byte>();
+        }
+    }
+}
