@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI.Scroll;
 
 namespace Engine.UI.Carousel;
 
@@ -169,7 +170,7 @@ public sealed class Scroller : Component
         if (MovementType == ScrollerMovementType.Elastic && offset != 0)
         {
             var speed = _velocity;
-            position = SmoothDamp(_position, _position + offset, ref speed, Elasticity, deltaTime);
+            position = ScrollMath.SmoothDamp(_position, _position + offset, ref speed, Elasticity, deltaTime);
             _velocity = speed;
             if (Math.Abs(position - (_position + offset)) < 0.0005f)
             {
@@ -244,7 +245,7 @@ public sealed class Scroller : Component
         {
             position = MovementType switch
             {
-                ScrollerMovementType.Elastic => position + offset - RubberDelta(offset, ScrollSensitivity),
+                ScrollerMovementType.Elastic => position + offset - ScrollMath.RubberDelta(offset, ScrollSensitivity),
                 ScrollerMovementType.Clamped => position + offset,
                 _ => position,
             };
@@ -274,7 +275,16 @@ public sealed class Scroller : Component
         }
     }
 
-    private float ViewportSizeAlongDirection() => ViewportSize;
+    private float ViewportSizeAlongDirection()
+    {
+        if (Transform is not RectTransform rect)
+        {
+            return ViewportSize;
+        }
+
+        var size = Direction == ScrollerDirection.Horizontal ? rect.Rect.Width : rect.Rect.Height;
+        return size > 0 ? size : ViewportSize;
+    }
 
     private void UpdatePosition(float position)
     {
@@ -339,29 +349,6 @@ public sealed class Scroller : Component
     {
         var p = position % count;
         return p < 0 ? p + count : p;
-    }
-
-    private static float RubberDelta(float overStretching, float viewSize) =>
-        (1 - 1 / (Math.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize * Math.Sign(overStretching);
-
-    // A critically damped spring towards target; smoothTime is about the time to get there.
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
-        if ((target - current > 0) == (output > target))
-        {
-            output = target;
-            velocity = (output - target) / deltaTime;
-        }
-
-        return output;
     }
 
     private static float EaseOutCubic(float t)

@@ -1,0 +1,14 @@
+namespace Engine.Layout;
+
+/// <summary>What fixes the number of columns or rows of a grid.</summary>
+public enum GridConstraint
+{
+    /// <summary>As many columns as fit the width.</summary>
+    Flexible,
+
+    /// <summary><see cref="GridLayoutGroup.ConstraintCount"/> columns.</summary>
+    FixedColumnCount,
+
+    /// <summary><see cref="GridLayoutGroup.ConstraintCount"/> rows.</summary>
+    FixedRowCount,
+}
