@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI.Scroll;
 
 namespace UIKit;
 
@@ -39,7 +40,10 @@ public sealed partial class UITableView : Component
 
     public IUITableViewReachable? reachable { get; set; }
 
-    internal IUITableViewScrollArea scrollRect => _scrollRect ?? throw new InvalidOperationException("UITableView has no scroll area.");
+    /// <summary>The engine scroll rect the table sits on (null when it runs on another scrolling area).</summary>
+    public ScrollRect? scrollRect => (_scrollRect as ScrollRectArea)?.ScrollRect;
+
+    private IUITableViewScrollArea scrollArea => _scrollRect ?? throw new InvalidOperationException("UITableView has no scroll area.");
 
     public UITableViewDirection direction
     {
@@ -84,6 +88,16 @@ public sealed partial class UITableView : Component
         _scrollRect = scrollArea;
         _direction = direction;
         _ignoreCellLifeCycle = ignoreCellLifeCycle;
+        EnsureWired();
+    }
+
+    protected override void Awake()
+    {
+        if (_scrollRect is null && GameObject.GetComponent<ScrollRect>() is { } scrollRect)
+        {
+            _scrollRect = new ScrollRectArea(scrollRect);
+        }
+
         EnsureWired();
     }
 
@@ -160,7 +174,7 @@ public sealed partial class UITableView : Component
             _holders.Add(new UITableViewCellHolder());
         }
 
-        var area = scrollRect;
+        var area = scrollArea;
         var oldSize = area.ContentSizeDelta;
         var oldPosition = area.ContentAnchoredPosition;
         RecalculateContentSize();
@@ -206,7 +220,7 @@ public sealed partial class UITableView : Component
             _swapper.Clear();
         }
 
-        var area = scrollRect;
+        var area = scrollArea;
         var oldSize = area.ContentSizeDelta;
         var oldPosition = area.ContentAnchoredPosition;
         RecalculateContentSize();
@@ -370,13 +384,13 @@ public sealed partial class UITableView : Component
 
     private Vector2 NormalizedPosition
     {
-        get => scrollRect.NormalizedPosition;
-        set => scrollRect.NormalizedPosition = value;
+        get => scrollArea.NormalizedPosition;
+        set => scrollArea.NormalizedPosition = value;
     }
 
-    private float ContentExtent => _direction == UITableViewDirection.TopToBottom ? scrollRect.ContentSize.Y : scrollRect.ContentSize.X;
+    private float ContentExtent => _direction == UITableViewDirection.TopToBottom ? scrollArea.ContentSize.Y : scrollArea.ContentSize.X;
 
-    private float ViewportExtent => _direction == UITableViewDirection.TopToBottom ? scrollRect.ViewportSize.Y : scrollRect.ViewportSize.X;
+    private float ViewportExtent => _direction == UITableViewDirection.TopToBottom ? scrollArea.ViewportSize.Y : scrollArea.ViewportSize.X;
 
     private void EnsureWired()
     {
@@ -489,8 +503,8 @@ public sealed partial class UITableView : Component
                 i => source.ScalarForCellInTableView(this, i),
                 margins is null ? null : i => margins.ScalarForUpperMarginInTableView(this, i),
                 margins is null ? null : i => margins.ScalarForLowerMarginInTableView(this, i));
-        var size = scrollRect.ContentSizeDelta;
-        scrollRect.ContentSizeDelta = _direction switch
+        var size = scrollArea.ContentSizeDelta;
+        scrollArea.ContentSizeDelta = _direction switch
         {
             UITableViewDirection.TopToBottom => new Vector2(size.X, length),
             UITableViewDirection.RightToLeft => new Vector2(length, size.Y),
@@ -500,8 +514,8 @@ public sealed partial class UITableView : Component
 
     private Range RecalculateVisibleRange(Vector2 normalizedPosition)
     {
-        var content = scrollRect.ContentSize;
-        var viewport = _ignoreCellLifeCycle ? content : scrollRect.ViewportSize;
+        var content = scrollArea.ContentSize;
+        var viewport = _ignoreCellLifeCycle ? content : scrollArea.ViewportSize;
         return _direction switch
         {
             UITableViewDirection.TopToBottom => CalculateVisibleRange(_holders, _numberOfCellsAtRowOrColumn, content.Y, viewport.Y, normalizedPosition.Y),
@@ -564,7 +578,7 @@ public sealed partial class UITableView : Component
         var cell = RequireDataSource().CellAtIndexInTableView(this, index);
         holder.loadedCell = cell;
         var transform = cell.Transform;
-        transform.SetParent(scrollRect.ContentTransform);
+        transform.SetParent(scrollArea.ContentTransform);
         transform.LocalScale = Vector3.One;
         transform.LocalRotation = 0;
         transform.LocalPosition = Vector3.Zero;
@@ -583,7 +597,7 @@ public sealed partial class UITableView : Component
             return;
         }
 
-        var area = scrollRect;
+        var area = scrollArea;
         var (anchorMax, pivot) = area.GetCellAnchoring(cell);
         var (anchored, size) = CalculateCellPlacement(_direction, index, _holders.Count, _numberOfCellsAtRowOrColumn, _cellAlignment,
             area.ContentSize, anchorMax, pivot, holder.position, holder.scalar);

@@ -1,11 +1,18 @@
 using Engine;
+using Engine.UI;
 
 namespace UIKit;
 
 /// <summary>The base of every table-view cell.</summary>
 public class UITableViewCell : Component
 {
+    protected override void Awake() => _rectTransform = Transform as RectTransform;
+
     private Func<Transform?, UITableViewCell>? _build;
+    private RectTransform? _rectTransform;
+
+    /// <summary>The cell's own rect transform, recorded when the cell is created.</summary>
+    public RectTransform? rectTransform => _rectTransform ??= Transform as RectTransform;
 
     /// <summary>The key of the pool queue the cell belongs to.</summary>
     public string reuseIdentifier { get; set; } = "";
