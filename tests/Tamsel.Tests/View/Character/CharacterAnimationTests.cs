@@ -75,3 +75,23 @@ public sealed class CharacterAnimationTests
         }
     }
 }
+
+public sealed class CharacterTemplatesTests
+{
+    [Fact]
+    public void EveryFigureIsRegisteredAndBuildsWithItsSheetAndAnimator()
+    {
+        _ = new Engine.Runtime(new Engine.ManualClock(new DateTime(2026, 1, 1)));
+        var templates = new Dictionary<string, Func<Engine.Transform?, Engine.GameObject>>();
+
+        CharacterTemplates.Register((address, build) => templates.Add(address, build), RepoPaths.Assets);
+
+        Assert.Equal(70, templates.Count);
+        Assert.Contains("Character/chara_0705_e", templates.Keys);
+        var figure = templates["Character/chara_0302"](null);
+        Assert.NotNull(figure.GetComponent<Engine.Animation.Animator>());
+        var renderers = figure.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(true);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal("chara_0302", r.Sprite!.Texture.Name));
+    }
+}
