@@ -1,0 +1,8 @@
+namespace Tamsel.View;
+
+public sealed partial class ViewManager
+{
+    private void InitCovers()
+    {
+    }
+}

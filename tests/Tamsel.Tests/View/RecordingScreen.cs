@@ -1,0 +1,89 @@
+using Engine;
+using Tamsel.View;
+
+namespace Tamsel.Tests.View;
+
+/// <summary>A screen that overrides nothing but records every call of its life cycle.</summary>
+internal abstract class RecordingScreen : Component, IViewBase
+{
+    [ThreadStatic]
+    private static List<string>? t_calls;
+
+    [ThreadStatic]
+    public static Action<RecordingScreen>? created;
+
+    public static List<string> Calls => t_calls ??= new List<string>();
+
+    public bool unloadWhenBackKeyPressed { get; set; } = true;
+
+    public Func<RecordingScreen, Task>? onPreShow;
+    public Func<RecordingScreen, Task>? onPostShow;
+    public Func<RecordingScreen, Task>? onBackKey;
+
+    public object? parameter;
+
+    protected override void Awake() => created?.Invoke(this);
+
+    public string Name => GetType().Name;
+
+    public async Task OnPreShow(object? parameter)
+    {
+        this.parameter = parameter;
+        Calls.Add(Name + ".OnPreShow");
+        await ViewTasks.NextFrame();
+        if (onPreShow is not null)
+        {
+            await onPreShow(this);
+        }
+    }
+
+    public async Task OnPostShow()
+    {
+        Calls.Add(Name + ".OnPostShow");
+        await ViewTasks.NextFrame();
+        if (onPostShow is not null)
+        {
+            await onPostShow(this);
+        }
+    }
+
+    public async Task OnBackKeyPressed()
+    {
+        Calls.Add(Name + ".OnBackKeyPressed");
+        await ViewTasks.NextFrame();
+        if (onBackKey is not null)
+        {
+            await onBackKey(this);
+        }
+    }
+
+    public Task OnUnload() => Record(nameof(OnUnload));
+
+    public Task OnPreShowFromStack() => Record(nameof(OnPreShowFromStack));
+
+    public Task OnPostShowFromStack() => Record(nameof(OnPostShowFromStack));
+
+    protected override void OnDestroy() => Calls.Add(Name + ".Destroyed");
+
+    private Task Record(string what)
+    {
+        Calls.Add(Name + "." + what);
+        return ViewTasks.NextFrame();
+    }
+}
+
+internal sealed class ViewA : RecordingScreen;
+
+internal sealed class ViewB : RecordingScreen;
+
+internal sealed class ViewC : RecordingScreen;
+
+internal sealed class ViewD : RecordingScreen;
+
+internal sealed class PopupA : RecordingScreen;
+
+internal sealed class PopupB : RecordingScreen;
+
+/// <summary>A screen that keeps every default of the life cycle.</summary>
+internal sealed class PlainView : Component, IViewBase;
+
