@@ -1,0 +1,112 @@
+using Engine;
+using Tamsel.Data;
+
+namespace Tamsel.Localize;
+
+// Language choice, font sizes, pictures and reloading; the text lookups live in LocalizeUtil.Texts.cs.
+public static partial class LocalizeUtil
+{
+    private static ILocalizeScreens? s_screens;
+
+    /// <summary>A font size for one language, as layouts list them.</summary>
+    public readonly record struct SizeByLanguage(Locale locale, int fontSize);
+
+    /// <summary>The screen framework's side of localization; set by the view manager.</summary>
+    public static ILocalizeScreens? screens
+    {
+        get => s_screens;
+        set => s_screens = value;
+    }
+
+    public static string buttonClose => GetLocalizedString("common_button_close");
+
+    public static int GetLocalizedSize(IReadOnlyList<SizeByLanguage>? sizeList)
+    {
+        if (sizeList is null || sizeList.Count == 0)
+        {
+            return 0;
+        }
+
+        var current = GetCurrentLocale();
+        for (var i = 0; i < sizeList.Count; i++)
+        {
+            if (sizeList[i].locale == current)
+            {
+                return sizeList[i].fontSize;
+            }
+        }
+
+        for (var i = 0; i < sizeList.Count; i++)
+        {
+            if (sizeList[i].locale == Locale.ja)
+            {
+                return sizeList[i].fontSize;
+            }
+        }
+
+        // A list without the language and without Japanese: its first size is the best guess.
+        return sizeList[0].fontSize;
+    }
+
+    public static async Task SetLocale(Locale locale, bool needsReload = true)
+    {
+        UserData.instance.SetLocale(locale);
+        await UserData.instance.Save();
+        if (needsReload)
+        {
+            ReloadViewAndPopup();
+        }
+    }
+
+    public static void ReloadViewAndPopup()
+    {
+        var framework = s_screens;
+        if (framework is null)
+        {
+            return;
+        }
+
+        ReloadTree(framework.GetCurrentViewObject());
+        ReloadTree(framework.GetCurrentPopupObject());
+    }
+
+    public static async Task ShowSelectLanguagePopupIfNeeded()
+    {
+        if (GetCurrentLocale() != Locale.notDecided)
+        {
+            return;
+        }
+
+        var framework = s_screens ?? throw new InvalidOperationException("No language popup is available.");
+        var chosen = await framework.ShowSelectLanguagePopup();
+        try
+        {
+            await SetLocale(chosen, false);
+        }
+        catch (Exception exception)
+        {
+            // The choice stands in memory; a failed save must not leave the player on the splash.
+            // The next successful save writes it.
+            Log.Exception(exception, "Saving the chosen language");
+        }
+
+        ReloadViewAndPopup();
+    }
+
+    private static void ReloadTree(GameObject? root)
+    {
+        if (root is null || !EngineObject.IsAlive(root))
+        {
+            return;
+        }
+
+        var reloadables = root.GetComponentsInChildren<IReloadable>();
+        for (var i = 0; i < reloadables.Count; i++)
+        {
+            if (reloadables[i] is Component { IsActiveAndEnabled: true })
+            {
+                reloadables[i].Reload();
+            }
+        }
+    }
+}
