@@ -12,6 +12,7 @@ internal static class ViewAnimations
         OutBack,
         OutSine,
         InSine,
+        OutQuad,
     }
 
     public static async Task ScaleTo(Transform transform, Vector3 to, float duration, Ease ease, CancellationToken cancellationToken)
@@ -43,6 +44,8 @@ internal static class ViewAnimations
                 return MathF.Sin(t * MathF.PI / 2f);
             case Ease.InSine:
                 return 1f - MathF.Cos(t * MathF.PI / 2f);
+            case Ease.OutQuad:
+                return 1f - ((1f - t) * (1f - t));
             default:
                 return t;
         }
