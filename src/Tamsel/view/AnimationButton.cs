@@ -49,7 +49,23 @@ public sealed partial class AnimationButton : Component
     internal static int _inActionCount => s_inAction.Get(Runtime.Current);
 
     /// <summary>The sound player; the sound manager's effect player once the game is set up.</summary>
-    internal static Action<string>? playSe { get; set; }
+    internal static Action<string>? playSe
+    {
+        get => t_playSe ?? s_playSe;
+        set => s_playSe = value;
+    }
+
+    /// <summary>A per-thread player, so tests running side by side hear only their own buttons.</summary>
+    internal static Action<string>? playSeOnThisThread
+    {
+        get => t_playSe;
+        set => t_playSe = value;
+    }
+
+    private static Action<string>? s_playSe;
+
+    [ThreadStatic]
+    private static Action<string>? t_playSe;
 
     public bool IsPressed() => _inActionCount > 0 && _rectOnPointerDown.HasValue;
 

@@ -16,7 +16,7 @@ public sealed class AnimationButtonTests
 
     public AnimationButtonTests()
     {
-        AnimationButton.playSe = se => _log.Add("se:" + se);
+        AnimationButton.playSeOnThisThread = se => _log.Add("se:" + se);
     }
 
     private AnimationButton Button(string name, float x = 0)
