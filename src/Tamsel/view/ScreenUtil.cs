@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Graphics;
+
 namespace Tamsel.View;
 
 /// <summary>
@@ -33,5 +36,30 @@ public static partial class ScreenUtil
 
         var s = minWidth / safeWidth;
         return s * screenHeight > maxHeight ? (float)maxHeight / screenHeight : s;
+    }
+
+    /// <summary>
+    /// The offsets of a full-screen panel pulled in to the safe area. When the safe width at this
+    /// scale is narrower than the design width, the missing width is taken back from the insets in
+    /// proportion to their sizes (an inset may turn negative and reach past the screen edge).
+    /// </summary>
+    internal static (Vector2 offsetMin, Vector2 offsetMax) CalculateSafeAreaOffsets(
+        int screenWidth, int screenHeight, RectangleF safeArea, float scale, bool ignoreX, bool ignoreY)
+    {
+        var left = ignoreX ? 0f : safeArea.XMin;
+        var right = ignoreX ? 0f : screenWidth - safeArea.XMax;
+        var bottom = ignoreY ? 0f : safeArea.YMin;
+        var top = ignoreY ? 0f : screenHeight - safeArea.YMax;
+        if ((screenWidth - left - right) * scale < minWidth)
+        {
+            var missing = (minWidth / scale) - (screenWidth - left - right);
+            var sum = left + right;
+            var newLeft = left > 0 ? left - (left * missing / sum) : left;
+            var newRight = right > 0 ? right - (right * missing / sum) : right;
+            left = newLeft;
+            right = newRight;
+        }
+
+        return (new Vector2(left * scale, bottom * scale), new Vector2(-(right * scale), -(top * scale)));
     }
 }

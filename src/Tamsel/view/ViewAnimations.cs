@@ -10,6 +10,9 @@ internal static class ViewAnimations
     {
         Linear,
         OutBack,
+        OutSine,
+        InSine,
+        OutQuad,
     }
 
     public static async Task ScaleTo(Transform transform, Vector3 to, float duration, Ease ease, CancellationToken cancellationToken)
@@ -37,6 +40,12 @@ internal static class ViewAnimations
                 const float c3 = c1 + 1f;
                 var u = t - 1f;
                 return 1f + (c3 * u * u * u) + (c1 * u * u);
+            case Ease.OutSine:
+                return MathF.Sin(t * MathF.PI / 2f);
+            case Ease.InSine:
+                return 1f - MathF.Cos(t * MathF.PI / 2f);
+            case Ease.OutQuad:
+                return 1f - ((1f - t) * (1f - t));
             default:
                 return t;
         }

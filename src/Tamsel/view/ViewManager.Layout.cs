@@ -30,9 +30,17 @@ public sealed partial class ViewManager
 
     private void CreateTranslucentCover(Transform parent)
     {
+        _translucentCoverObject = CreateLayer("TranslucentCover", parent);
     }
 
     private void CreateLoadingCover(Transform parent)
     {
+        var cover = CreateLayer("LoadingCover", parent);
+        _loadingCover = cover.AddComponent<LoadingCover>();
+        _loadingCover._loadingIcon = CreateLayer("LoadingIcon", cover.Transform);
+        _loadingCover._loadingText = CreateLayer("LoadingText", cover.Transform);
+        _loadingCover._loadingIcon.SetActive(false);
+        _loadingCover._loadingText.SetActive(false);
+        cover.SetActive(false);
     }
 }

@@ -26,4 +26,22 @@ public sealed class ScreenUtilTests
     {
         Assert.Equal(expected, ScreenUtil.CalculateUILayoutScale(safeWidth, screenW, screenH), 5);
     }
+
+    [Theory]
+    [InlineData(1280, 960, 40, 1240, 1f, 0, 0)]          // 80 short: each inset gives back 40
+    [InlineData(1600, 720, 100, 1600, 1f, 100, 0)]       // wide enough: the left cut-out is kept
+    [InlineData(1400, 720, 100, 1300, 1f, 60, -60)]      // 80 short of 1280, taken from both insets
+    [InlineData(1400, 720, 0, 1200, 1f, 0, -120)]        // one inset pays it all
+    public void SafeAreaKeepsTheDesignWidthAndIgnoresTheVerticalInsets(
+        int screenW, int screenH, float safeXMin, float safeXMax, float scale, float left, float right)
+    {
+        var safe = new Engine.Graphics.RectangleF(safeXMin, 30, safeXMax - safeXMin, screenH - 60);
+
+        var (min, max) = ScreenUtil.CalculateSafeAreaOffsets(screenW, screenH, safe, scale, ignoreX: false, ignoreY: true);
+
+        Assert.Equal(left, min.X, 3);
+        Assert.Equal(right, max.X, 3);
+        Assert.Equal(0f, min.Y);
+        Assert.Equal(0f, max.Y);
+    }
 }

@@ -1,0 +1,106 @@
+using Engine;
+using Tamsel.Data;
+using Tamsel.Localize;
+using Tamsel.Utility;
+
+namespace Tamsel.View;
+
+/// <summary>The consent popup: one text and three buttons over the translucent cover; the back key cannot dismiss it.</summary>
+public sealed class AgreementPopup : Component, IViewBase
+{
+    internal string _mainText = string.Empty;
+    internal AnimationButton _button1 = null!;
+    internal string _button1Label = string.Empty;
+    internal AnimationButton _button2 = null!;
+    internal string _button2Label = string.Empty;
+    internal AnimationButton _button3 = null!;
+    internal string _button3Label = string.Empty;
+
+    /// <summary>The effect player; the sound manager's once the game is set up.</summary>
+    internal static Action<string>? playSe { get; set; }
+
+    public bool unloadWhenBackKeyPressed => false;
+
+    public static void Show(string mainText, string button1Label, Action? onButton1Clicked, string button2Label, Action? onButton2Clicked, string button3Label, Action? onButton3Clicked)
+    {
+        var param = new Param
+        {
+            mainText = mainText,
+            button1Label = button1Label,
+            onButton1Clicked = onButton1Clicked,
+            button2Label = button2Label,
+            onButton2Clicked = onButton2Clicked,
+            button3Label = button3Label,
+            onButton3Clicked = onButton3Clicked,
+        };
+        ViewManager.instance!.StartPopup<AgreementPopup>(param);
+    }
+
+    public static async Task ShowTermsOfUseAndPrivacyPolicyPopup()
+    {
+        var source = new TaskCompletionSource();
+        Show(
+            LocalizeUtil.GetLocalizedString("privacypolicy_text_1"),
+            LocalizeUtil.GetLocalizedString("privacypolicy_button_1"),
+            static () => DelayedUrlOpener.OpenUrlWithDelay(WebPageUrls.termsOfUse).Forget(),
+            LocalizeUtil.GetLocalizedString("privacypolicy_button_2"),
+            static () => DelayedUrlOpener.OpenUrlWithDelay(WebPageUrls.privacyPolicy).Forget(),
+            LocalizeUtil.GetLocalizedString("privacypolicy_button_3"),
+            () => Close(() => source.TrySetResult()));
+        await source.Task;
+    }
+
+    public static async Task<UserAgreementStatusData.AgreementStatus> ShowGdprPopup()
+    {
+        var source = new TaskCompletionSource<UserAgreementStatusData.AgreementStatus>();
+        // The advert question is always asked in English, whatever language was chosen.
+        var text = LocalizedTextData.dataDictionary.TryGetValue("gdpr_text", out var row) ? row.En ?? string.Empty : string.Empty;
+        Show(
+            text,
+            LocalizeUtil.GetLocalizedString("gdpr_button_1"),
+            static () => DelayedUrlOpener.OpenUrlWithDelay(WebPageUrls.privacyPolicy).Forget(),
+            LocalizeUtil.GetLocalizedString("gdpr_button_3"),
+            () => Close(() => source.TrySetResult(UserAgreementStatusData.AgreementStatus.Disagreed)),
+            LocalizeUtil.GetLocalizedString("gdpr_button_2"),
+            () => Close(() => source.TrySetResult(UserAgreementStatusData.AgreementStatus.Agreed)));
+        return await source.Task;
+    }
+
+    public Task OnPreShow(object? parameter)
+    {
+        var param = (Param)parameter!;
+        _mainText = param.mainText;
+        _button1.Setup(() => param.onButton1Clicked?.Invoke());
+        _button2.Setup(() => param.onButton2Clicked?.Invoke());
+        _button3.Setup(() => param.onButton3Clicked?.Invoke());
+        _button1Label = param.button1Label;
+        _button2Label = param.button2Label;
+        _button3Label = param.button3Label;
+        ViewManager.instance!.ShowTranslucentCover().Forget();
+        return ViewTasks.NextFrame();
+    }
+
+    public Task OnUnload()
+    {
+        ViewManager.instance?.DismissTranslucentCover().Forget();
+        return ViewTasks.NextFrame();
+    }
+
+    private static void Close(Action answer)
+    {
+        playSe?.Invoke(AnimationButton.SE_POSITIVE);
+        answer();
+        ViewManager.instance!.ClosePopup();
+    }
+
+    public sealed class Param
+    {
+        public string mainText = string.Empty;
+        public string button1Label = string.Empty;
+        public Action? onButton1Clicked;
+        public string button2Label = string.Empty;
+        public Action? onButton2Clicked;
+        public string button3Label = string.Empty;
+        public Action? onButton3Clicked;
+    }
+}

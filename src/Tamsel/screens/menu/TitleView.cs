@@ -1,0 +1,102 @@
+using Engine;
+using Tamsel.Ad;
+using Tamsel.Data;
+using Tamsel.Monitoring;
+
+namespace Tamsel.View;
+
+/// <summary>The title screen: one tap runs the first-activation tasks, sends the login events and opens home.</summary>
+public sealed class TitleView : Component, IViewBase
+{
+    private const int WAIT_AFTER_POPUP_MILLISECONDS = 200;
+
+    internal bool _tapStartInteractable = true;
+
+    public bool unloadWhenBackKeyPressed => false;
+
+    /// <summary>The home screen's type; the home screen lands with its own screens.</summary>
+    internal static Type? homeViewType { get; set; }
+
+    public Task OnPostShow() => ViewTasks.NextFrame();
+
+    /// <summary>The full-screen tap area's click.</summary>
+    internal void OnTapStart()
+    {
+        if (!_tapStartInteractable)
+        {
+            return;
+        }
+
+        AgreementPopup.playSe?.Invoke("SE/tamsel_se_01");
+        StartProcedure().Forget();
+    }
+
+    private async Task StartProcedure()
+    {
+        _tapStartInteractable = false;
+        try
+        {
+            var isFirstLogin = await RunFirstActivationTasks();
+            SendLoginEvents(isFirstLogin);
+        }
+        catch (Exception exception)
+        {
+            // A failed step must not strand the player on a dead title: the tap starts it again.
+            Log.Exception(exception, "First-activation tasks");
+            _tapStartInteractable = true;
+            return;
+        }
+
+        var manager = ViewManager.instance!;
+        manager.StartViewInternal(homeViewType ?? typeof(HomeView), typeof(NormalTransition), null, true);
+    }
+
+    public static async Task<bool> RunFirstActivationTasks()
+    {
+        var isFirstLogin = false;
+        var status = UserData.instance.agreementStatus;
+        if (await status.ShowTermsOfUseAndPrivacyPolicyPopupIfNeeded())
+        {
+            isFirstLogin = true;
+            await ViewTasks.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
+        }
+
+        if (await status.ShowGdprPopupIfNeeded())
+        {
+            isFirstLogin = true;
+            await ViewTasks.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
+        }
+
+        var ads = AdManager.instance;
+        if (ads is not null)
+        {
+            await ads.ShowAttDialogIfNeeded();
+            ads.UpdateUserConsent();
+            ads.WaitAllAds().Forget();
+        }
+
+        return isFirstLogin;
+    }
+
+    public static void SendLoginEvents(bool isFirstLogin)
+    {
+        if (isFirstLogin)
+        {
+            AnalyticsEventSender.SendEvent(AnalyticsEventSender.EventType.HAS_PLAYED, Array.Empty<object?>());
+        }
+
+        var now = Runtime.Current.Time.Clock.Now;
+        var last = UserData.instance.LastLoginAt;
+        if (last.Date != now.Date)
+        {
+            AnalyticsEventSender.SendEvent(AnalyticsEventSender.EventType.LOGIN, Array.Empty<object?>());
+            UserData.instance.SetLastLoginAt(now);
+            UserData.instance.Save().Forget();
+        }
+
+        AnalyticsEventSender.SendPlayTimingEvent();
+    }
+
+    /// <summary>Names the home screen ("Views/HomeView") until the home screen exists.</summary>
+    internal sealed class HomeView : Component, IViewBase;
+}

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Tamsel.View;
+
+/// <summary>The transition into a battle (party selection starting a battle on a boss stage): first-half animation with the start jingle, then the loading cover.</summary>
+public sealed class InGameBossTransition : Component, IViewTransition
+{
+    internal GameObject _firstHalfObject = null!;
+    internal GameObject _lastHalfObject = null!;
+    internal Func<bool> _firstHalfAnimation = static () => false;
+    internal Func<bool> _lastHalfAnimation = static () => false;
+    private MinimumCoverTime _fadedAt;
+
+    public async Task ShowFade()
+    {
+        _firstHalfObject.SetActive(true);
+        _lastHalfObject.SetActive(false);
+        AnimationButton.playSe?.Invoke("JINGLE/tamsel_jingle_start");
+        await ViewTasks.WaitWhile(_firstHalfAnimation, DestroyCancellationToken);
+        await ViewManager.instance!.ShowLoadingCover();
+        _fadedAt.MarkFaded();
+    }
+
+    public async Task DismissFade()
+    {
+        await _fadedAt.WaitRemaining();
+        _firstHalfObject.SetActive(false);
+        _lastHalfObject.SetActive(true);
+        await ViewManager.instance!.DismissLoadingCover();
+        await ViewTasks.WaitWhile(_lastHalfAnimation, DestroyCancellationToken);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Tamsel.View;
+
+/// <summary>A badge that pulses in step with every other badge of the game.</summary>
+public sealed class NotificationDot : Synced
+{
+    internal string _groupName = "NotificationDot";
+    internal int _groupInterval = 1500;
+
+    protected override string _name => _groupName;
+
+    protected override int _interval => _groupInterval;
+
+    internal int pulseCount { get; private set; }
+
+    protected override void OnTime()
+    {
+        if (!GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        pulseCount++;
+        Pulse().Forget();
+    }
+
+    private async Task Pulse()
+    {
+        // Not tied to the object: a pulse that started runs to its end even if the dot is hidden.
+        var t = Transform;
+        t.LocalScale = Vector3.One;
+        await ViewAnimations.ScaleTo(t, new Vector3(1.2f, 1.2f, 1f), 0.1f, ViewAnimations.Ease.OutSine, CancellationToken.None);
+        await ViewAnimations.ScaleTo(t, new Vector3(0.8f, 0.8f, 1f), 0.1f, ViewAnimations.Ease.InSine, CancellationToken.None);
+        await ViewAnimations.ScaleTo(t, Vector3.One, 0.05f, ViewAnimations.Ease.OutSine, CancellationToken.None);
+    }
+}

@@ -1,0 +1,57 @@
+using Engine;
+using Tamsel.Data;
+using Tamsel.Tests.View;
+using Tamsel.View;
+
+namespace Tamsel.Tests.Screens;
+
+public sealed class TitleViewTests
+{
+    private sealed class FailingPrompts : IConsentPrompts
+    {
+        public int shown;
+
+        public Task ShowTermsOfUseAndPrivacyPolicyPopup()
+        {
+            shown++;
+            return Task.FromException(new InvalidOperationException("no popup"));
+        }
+
+        public Task<UserAgreementStatusData.AgreementStatus> ShowGdprPopup() => throw new InvalidOperationException();
+
+        public bool IsGdprPopupRequired() => false;
+    }
+
+    [Fact]
+    public async Task AFailingFirstActivationStepLeavesTheTapAreaUsable()
+    {
+        await Tamsel.Tests.Data.TestEnvironment.Gate.WaitAsync();
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            SingletonContainer.RemoveInstance<UserData>();
+            Tamsel.Tests.Data.TestEnvironment.Gate.Release();
+        }
+    }
+
+    private static void Run()
+    {
+        var scene = new ViewScene();
+        var title = new GameObject("Title").AddComponent<TitleView>();
+        var prompts = new FailingPrompts();
+        UserAgreementStatusData.prompts = prompts;
+        SingletonContainer.SetInstance((UserData)typeof(UserData).GetMethod("CreateDefault", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null)!);
+
+        title.OnTapStart();
+        scene.Step(3);
+        Assert.True(title._tapStartInteractable);
+        title.OnTapStart();
+        scene.Step(3);
+
+        Assert.Equal(2, prompts.shown);
+        Assert.Equal(0, scene.Manager.viewCount);
+    }
+}

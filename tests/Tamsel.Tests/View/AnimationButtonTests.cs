@@ -1,0 +1,164 @@
+using System.Numerics;
+using Engine;
+using Engine.Graphics;
+using Tamsel.Tests.Foundation;
+using Tamsel.View;
+
+namespace Tamsel.Tests.View;
+
+public sealed class AnimationButtonTests
+{
+    private static readonly Vector2 s_inside = new(50, 20);
+    private static readonly Vector2 s_outside = new(500, 20);
+
+    private readonly TestEngine _engine = new();
+    private readonly List<string> _log = new();
+
+    public AnimationButtonTests()
+    {
+        AnimationButton.playSeOnThisThread = se => _log.Add("se:" + se);
+    }
+
+    private AnimationButton Button(string name, float x = 0)
+    {
+        var button = new GameObject(name).AddComponent<AnimationButton>();
+        button.rectOverride = new RectangleF(x, 0, 100, 40);
+        button.SetupAsPositiveButton(() => _log.Add(name + ".click"));
+        return button;
+    }
+
+    [Fact]
+    public void WhileOneButtonIsHeldAndForTwoFramesAfterItsReleaseNoOtherButtonTakesAPress()
+    {
+        var a = Button("a");
+        var b = Button("b", 200);
+        b.SetupAdvance(() => _log.Add("b.click"), null, () => _log.Add("b.down"), null, null, null, true, false);
+
+        a.PointerDown(s_inside);
+        b.PointerDown(new Vector2(250, 20));
+        Assert.False(b.IsPressed());
+
+        a.PointerUp(s_inside);
+        _engine.Step();
+        b.PointerDown(new Vector2(250, 20));
+        Assert.False(b.IsPressed());
+        _engine.Step();
+        b.PointerDown(new Vector2(250, 20));
+
+        Assert.True(b.IsPressed());
+        Assert.Equal(new[] { "se:SE/tamsel_se_02", "a.click", "b.down" }, _log);
+    }
+
+    [Theory]
+    [InlineData("release inside", true)]
+    [InlineData("release outside", false)]
+    [InlineData("drag out and back", false)]
+    [InlineData("focus lost", false)]
+    public void OnlyAReleaseInsideThePressRectangleClicks(string how, bool clicks)
+    {
+        var a = Button("a");
+        a.PointerDown(s_inside);
+        a.rectOverride = new RectangleF(1000, 1000, 10, 10); // moving the button changes nothing
+        switch (how)
+        {
+            case "release inside":
+                a.PointerUp(s_inside);
+                break;
+            case "release outside":
+                a.PointerUp(s_outside);
+                break;
+            case "drag out and back":
+                a.Drag(s_outside);
+                a.Drag(s_inside);
+                a.PointerUp(s_inside);
+                break;
+            case "focus lost":
+                a.PointerCancel();
+                break;
+        }
+
+        Assert.Equal(clicks, _log.Contains("a.click"));
+        Assert.Equal(clicks, _log.Contains("se:SE/tamsel_se_02"));
+        _engine.Step(2);
+        Assert.Equal(0, AnimationButton._inActionCount);
+    }
+
+    [Fact]
+    public void ALongPressFiresOnceAfterASecondAndTheReleaseDoesNotAlsoClick()
+    {
+        var a = Button("a");
+        a.SetupAsBackwardButton(() => _log.Add("click"), () => _log.Add("long"));
+
+        a.PointerDown(s_inside);
+        _engine.StepSeconds(0.9);
+        Assert.Empty(_log);
+        _engine.StepSeconds(0.3);
+        a.PointerUp(s_inside);
+        _engine.Step(3);
+
+        Assert.Equal(new[] { "se:SE/tamsel_se_03", "long" }, _log);
+        Assert.Equal(0, AnimationButton._inActionCount);
+    }
+
+    [Fact]
+    public void AOneShotButtonCallsItsHandlerOnceButStillSounds()
+    {
+        var a = Button("a");
+        a.SetupAsPositiveButton(() => _log.Add("click"), isOneShot: true);
+        for (var i = 0; i < 2; i++)
+        {
+            a.PointerDown(s_inside);
+            a.PointerUp(s_inside);
+            _engine.Step(2);
+        }
+
+        Assert.Equal(new[] { "se:SE/tamsel_se_02", "click", "se:SE/tamsel_se_02" }, _log);
+    }
+
+    [Fact]
+    public void ADisabledLookButtonStillClicksWithTheNegativeSoundAndNoScale()
+    {
+        var a = Button("a");
+        a.SetupAsDisabledButton(() => _log.Add("click"));
+        a.PointerDown(s_inside);
+        _engine.Step(3);
+        Assert.Equal(Vector3.One, a.Transform.LocalScale);
+        a.PointerUp(s_inside);
+
+        Assert.Equal(new[] { "se:SE/tamsel_se_05", "click" }, _log);
+        Assert.Equal(new Vector4(0.6f, 0.6f, 0.6f, 1f), a.currentTint);
+    }
+
+    [Fact]
+    public void DisablingAPressedButtonScalesItBackAndFreesTheLockWithoutAHandler()
+    {
+        var a = Button("a");
+        a.PointerDown(s_inside);
+        _engine.Step(10);
+        Assert.True(a.Transform.LocalScale.X < 0.85f);
+
+        a.Enabled = false;
+        _engine.Step(10);
+
+        Assert.Equal(0, AnimationButton._inActionCount);
+        Assert.Equal(1f, a.Transform.LocalScale.X, 3);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void AClickThatDisablesItsOwnButtonReleasesTheLockOnce()
+    {
+        var a = Button("a");
+        var b = Button("b", 200);
+        a.SetupAsPositiveButton(() => a.Enabled = false);
+        a.PointerDown(s_inside);
+        a.PointerUp(s_inside);
+        _engine.Step(2);
+        b.PointerDown(new Vector2(250, 20));
+        a.Enabled = true;
+        _engine.Step(2);
+
+        Assert.True(b.IsPressed(), "the second release must not free the lock held by b");
+        Assert.Equal(1, AnimationButton._inActionCount);
+    }
+}
