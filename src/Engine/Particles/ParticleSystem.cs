@@ -13,8 +13,10 @@ namespace Engine.Particles;
 /// <see cref="PlayOnEnable"/> is off). When a one-shot system has emitted everything and its last
 /// particle has died it stops: <see cref="Stopped"/> is raised, then <see cref="StopAction"/> runs.
 /// <see cref="SimulationSpeed"/> scales its time (0 freezes it). Deactivation clears it silently.
+/// The particles are drawn by a pool of child objects: sprite renderers in the world, images
+/// under a canvas.
 /// </summary>
-public sealed class ParticleSystem : Component, IAnimationTickable
+public sealed partial class ParticleSystem : Component, IAnimationTickable
 {
     private readonly List<ParticleBurst> _bursts = new();
     private Particle[] _particles = new Particle[16];
@@ -186,11 +188,19 @@ public sealed class ParticleSystem : Component, IAnimationTickable
     {
         AnimationSystem.Of(Runtime).Remove(this);
         _count = 0;
+        HideVisuals();
         _emitting = false;
         _playing = false;
     }
 
-    void IAnimationTickable.AnimationTick(float deltaTime) => Simulate(deltaTime * SimulationSpeed);
+    void IAnimationTickable.AnimationTick(float deltaTime)
+    {
+        Simulate(deltaTime * SimulationSpeed);
+        if (!IsDestroying && GameObject.ActiveInHierarchy)
+        {
+            SyncVisuals();
+        }
+    }
 
     /// <summary>Advances the system by <paramref name="deltaTime"/> seconds of its own time.</summary>
     internal void Simulate(float deltaTime)
