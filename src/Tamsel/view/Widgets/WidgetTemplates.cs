@@ -1,0 +1,12 @@
+using Engine.Assets;
+
+namespace Tamsel.View;
+
+/// <summary>Registers the layouts of the shared widgets, icons and detail popups.</summary>
+public static class WidgetTemplates
+{
+    /// <summary>Registers every widget, icon and detail-popup template.</summary>
+    public static void Register(AssetCatalogue catalogue)
+    {
+    }
+}
