@@ -1,19 +1,25 @@
 using Engine;
-using Tamsel.View;
+using Engine.Assets;
+using Tamsel.Asset;
 
 namespace Tamsel.Tests.View;
 
-/// <summary>Templates by address, with the loads still held, for the view manager's tests.</summary>
-internal sealed class FakeTemplates : ITemplateInstantiator
+/// <summary>
+/// The engine's catalogue behind the asset manager, with templates registered by the test and the
+/// template loads still held counted by address.
+/// </summary>
+internal sealed class FakeTemplates : IAssetCatalogue
 {
-    private readonly Dictionary<string, Func<Transform, GameObject>> _builders = new();
-    private int _counter;
+    private readonly AssetCatalogue _catalogue;
 
-    public HashSet<string> Held { get; } = new();
+    public FakeTemplates(Runtime runtime) => _catalogue = AssetCatalogue.Of(runtime);
+
+    /// <summary>Addresses of the template loads not yet released, one entry per load.</summary>
+    public List<string> Held { get; } = new();
 
     public List<string> Released { get; } = new();
 
-    public void Add(string address, Func<Transform, GameObject> build) => _builders[address] = build;
+    public void Add(string address, Func<Transform, GameObject> build) => _catalogue.RegisterTemplate(address, parent => build(parent!));
 
     public void Add<T>(string folder)
         where T : Engine.Component, new()
@@ -24,21 +30,33 @@ internal sealed class FakeTemplates : ITemplateInstantiator
             return go;
         });
 
-    public Task<(GameObject? instance, string? loadId)> Instantiate(string address, Transform parent)
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task<IAssetLoad> LoadAsync<T>(string address)
+        where T : class
     {
-        if (!_builders.TryGetValue(address, out var build))
+        var handle = await _catalogue.LoadAsync<T>(address);
+        if (handle.Succeeded && typeof(T) == typeof(Template))
         {
-            return Task.FromResult<(GameObject?, string?)>((null, null));
+            Held.Add(address);
         }
 
-        var id = $"{address}_{++_counter:D6}";
-        Held.Add(id);
-        return Task.FromResult<(GameObject?, string?)>((build(parent), id));
+        return new Load(handle, handle.Asset);
     }
 
-    public void Release(string loadId)
+    public void Release(IAssetLoad load)
     {
-        Held.Remove(loadId);
-        Released.Add(loadId);
+        var handle = ((Load)load).Handle;
+        if (handle.Succeeded && ((Load)load).Asset is Template && Held.Remove(handle.Address))
+        {
+            Released.Add(handle.Address);
+        }
+
+        _catalogue.Release(handle);
+    }
+
+    private sealed record Load(AssetHandle Handle, object? Asset) : IAssetLoad
+    {
+        public bool Succeeded => Handle.Succeeded;
     }
 }

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Tasks;
+using Engine.UI;
 using Tamsel.Ad;
 using Tamsel.Data;
 using Tamsel.Monitoring;
@@ -10,14 +12,48 @@ public sealed class TitleView : Component, IViewBase
 {
     private const int WAIT_AFTER_POPUP_MILLISECONDS = 200;
 
-    internal bool _tapStartInteractable = true;
+    private static readonly string[] s_commonSe =
+    {
+        "SE/tamsel_se_01", "SE/tamsel_se_02", "SE/tamsel_se_03", "SE/tamsel_se_04",
+        "SE/tamsel_se_05", "SE/tamsel_se_06", "SE/tamsel_se_07", "SE/tamsel_se_08",
+    };
+
+    internal Button? _tapStart;
+    private bool _isStarting;
+
+    /// <summary>Whether the tap area still starts the game.</summary>
+    internal bool _tapStartInteractable
+    {
+        get => !_isStarting && (_tapStart?.Interactable ?? true);
+        private set
+        {
+            _isStarting = !value;
+            if (_tapStart is not null)
+            {
+                _tapStart.Interactable = value;
+            }
+        }
+    }
 
     public bool unloadWhenBackKeyPressed => false;
 
     /// <summary>The home screen's type; the home screen lands with its own screens.</summary>
     internal static Type? homeViewType { get; set; }
 
-    public Task OnPostShow() => ViewTasks.NextFrame();
+    public Task OnPreShow(object? parameter)
+    {
+        ScreenSounds.cacheSe?.Invoke(s_commonSe);
+        return GameTask.NextFrame().AsTask();
+    }
+
+    public Task OnPostShow()
+    {
+        ScreenSounds.playBgm?.Invoke("BGM/tamsel_bgm_menue");
+        _tapStart?.OnClick.AddListener(OnTapStart);
+        return GameTask.NextFrame().AsTask();
+    }
+
+    public Task OnBackKeyPressed() => GameTask.NextFrame().AsTask();
 
     /// <summary>The full-screen tap area's click.</summary>
     internal void OnTapStart()
@@ -58,13 +94,13 @@ public sealed class TitleView : Component, IViewBase
         if (await status.ShowTermsOfUseAndPrivacyPolicyPopupIfNeeded())
         {
             isFirstLogin = true;
-            await ViewTasks.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
+            await GameTask.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
         }
 
         if (await status.ShowGdprPopupIfNeeded())
         {
             isFirstLogin = true;
-            await ViewTasks.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
+            await GameTask.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
         }
 
         var ads = AdManager.instance;
