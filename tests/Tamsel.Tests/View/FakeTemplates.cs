@@ -1,25 +1,42 @@
 using Engine;
 using Engine.Assets;
-using Tamsel.Asset;
 
 namespace Tamsel.Tests.View;
 
-/// <summary>
-/// The engine's catalogue behind the asset manager, with templates registered by the test and the
-/// template loads still held counted by address.
-/// </summary>
-internal sealed class FakeTemplates : IAssetCatalogue
+/// <summary>Templates registered with the engine's catalogue by the test, and which of their loads are still held.</summary>
+internal sealed class FakeTemplates
 {
     private readonly AssetCatalogue _catalogue;
+    private readonly HashSet<string> _addresses = new();
 
     public FakeTemplates(Runtime runtime) => _catalogue = AssetCatalogue.Of(runtime);
 
-    /// <summary>Addresses of the template loads not yet released, one entry per load.</summary>
-    public List<string> Held { get; } = new();
+    /// <summary>Addresses of the template loads not yet released, one entry per held reference.</summary>
+    public List<string> Held
+    {
+        get
+        {
+            var held = new List<string>();
+            foreach (var address in _addresses)
+            {
+                for (var i = _catalogue.ReferenceCount<Template>(address); i > 0; i--)
+                {
+                    held.Add(address);
+                }
+            }
 
-    public List<string> Released { get; } = new();
+            return held;
+        }
+    }
 
-    public void Add(string address, Func<Transform, GameObject> build) => _catalogue.RegisterTemplate(address, parent => build(parent!));
+    /// <summary>Registers the address as watched (its template registered elsewhere, such as the game's own layouts).</summary>
+    public void Watch(string address) => _addresses.Add(address);
+
+    public void Add(string address, Func<Transform, GameObject> build)
+    {
+        _addresses.Add(address);
+        _catalogue.RegisterTemplate(address, parent => build(parent!));
+    }
 
     public void Add<T>(string folder)
         where T : Engine.Component, new()
@@ -29,34 +46,4 @@ internal sealed class FakeTemplates : IAssetCatalogue
             go.AddComponent<T>();
             return go;
         });
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public async Task<IAssetLoad> LoadAsync<T>(string address)
-        where T : class
-    {
-        var handle = await _catalogue.LoadAsync<T>(address);
-        if (handle.Succeeded && typeof(T) == typeof(Template))
-        {
-            Held.Add(address);
-        }
-
-        return new Load(handle, handle.Asset);
-    }
-
-    public void Release(IAssetLoad load)
-    {
-        var handle = ((Load)load).Handle;
-        if (handle.Succeeded && ((Load)load).Asset is Template && Held.Remove(handle.Address))
-        {
-            Released.Add(handle.Address);
-        }
-
-        _catalogue.Release(handle);
-    }
-
-    private sealed record Load(AssetHandle Handle, object? Asset) : IAssetLoad
-    {
-        public bool Succeeded => Handle.Succeeded;
-    }
 }

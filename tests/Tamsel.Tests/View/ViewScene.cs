@@ -16,7 +16,10 @@ internal sealed class ViewScene
         Templates = new FakeTemplates(Engine.Runtime);
         ViewTemplates.Register(global::Engine.Assets.AssetCatalogue.Of(Engine.Runtime));
         Assets = new GameObject("AssetManager").AddComponent<AssetManager>();
-        Assets.catalogue = Templates;
+        foreach (var transition in new[] { "NormalTransition", "FadeTransition", "ShurikenTransition", "WipeAndFadeTransition" })
+        {
+            Templates.Watch("Transitions/" + transition);
+        }
         Templates.Add<ViewA>("Views/");
         Templates.Add<ViewB>("Views/");
         Templates.Add<ViewC>("Views/");

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Tamsel.Common;
+using Engine.Tasks;
 using Engine.Animation;
 using Tamsel.Data;
 
@@ -48,7 +48,7 @@ public sealed partial class OutgameCharacter
             EngineObject.Destroy(_characterObject);
             ReleaseTemplate();
             _isInitialized = false;
-            await FrameWait.NextFrame();
+            await GameTask.NextFrame();
         }
 
         var row = CharacterData.GetDataById(characterId)
@@ -121,10 +121,10 @@ public sealed partial class OutgameCharacter
 
         // Entering the motion is awaited without the token so that a cancelled play still
         // hands the figure back to idle below.
-        await FrameWait.WaitUntil(() => ct.IsCancellationRequested || CurrentStateName == trigger);
+        await GameTask.WaitUntil(() => ct.IsCancellationRequested || CurrentStateName == trigger);
         try
         {
-            await FrameWait.WaitUntil(() => (_animator?.GetCurrentAnimatorStateInfo(0).NormalizedTime ?? 1) >= 1, ct);
+            await GameTask.WaitWhile(() => (_animator?.GetCurrentAnimatorStateInfo(0).NormalizedTime ?? 1) < 1, ct);
         }
         finally
         {
