@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Tweens;
 using Engine.UI;
+using Tamsel.Sound;
 
 namespace Tamsel.View;
 
@@ -52,12 +53,14 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
     /// <summary>Buttons in action in the engine running on this thread.</summary>
     internal static int _inActionCount => s_inAction.Get(Runtime.Current);
 
-    /// <summary>The sound player; the sound manager's effect player once the game is set up.</summary>
+    /// <summary>The sound player: the sound manager's effects unless a test replaces it.</summary>
     internal static Action<string>? playSe
     {
-        get => t_playSe ?? s_playSe;
+        get => t_playSe ?? s_playSe ?? s_soundManagerSe;
         set => s_playSe = value;
     }
+
+    private static readonly Action<string> s_soundManagerSe = static se => SoundManager.instance?.PlaySe(se);
 
     /// <summary>A per-thread player, so tests running side by side hear only their own buttons.</summary>
     internal static Action<string>? playSeOnThisThread

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tasks;
+using Tamsel.Sound;
 
 namespace Tamsel.View;
 
@@ -16,7 +17,7 @@ public sealed class InGameTransition : Component, IViewTransition
     {
         _firstHalfObject.SetActive(true);
         _lastHalfObject.SetActive(false);
-        AnimationButton.playSe?.Invoke("JINGLE/tamsel_jingle_start");
+        SoundManager.instance?.PlaySe("JINGLE/tamsel_jingle_start");
         await GameTask.WaitWhile(() => _firstHalfAnimation?.isPlaying ?? false, DestroyCancellationToken);
         await ViewManager.instance!.ShowLoadingCover();
         _fadedAt.MarkFaded();

@@ -3,6 +3,7 @@ using Engine.Tasks;
 using Engine.Text;
 using Tamsel.Data;
 using Tamsel.Localize;
+using Tamsel.Sound;
 using Tamsel.Utility;
 
 namespace Tamsel.View;
@@ -18,8 +19,8 @@ public sealed class AgreementPopup : Component, IViewBase
     internal AnimationButton _button3 = null!;
     internal TextLabel _button3Label = null!;
 
-    /// <summary>The effect player; the sound manager's once the game is set up.</summary>
-    internal static Action<string>? playSe { get; set; }
+    /// <summary>The effect player: the sound manager's unless a test replaces it.</summary>
+    internal static Action<string>? playSe { get; set; } = static se => SoundManager.instance?.PlaySe(se);
 
     public bool unloadWhenBackKeyPressed => false;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Tasks;
 using Engine.UI;
+using Tamsel.Extensions;
+using Tamsel.Sound;
 using Tamsel.Ad;
 using Tamsel.Data;
 using Tamsel.Monitoring;
@@ -42,14 +44,14 @@ public sealed class TitleView : Component, IViewBase
 
     public Task OnPreShow(object? parameter)
     {
-        ScreenSounds.cacheSe?.Invoke(s_commonSe);
+        SoundManager.instance?.CacheSeClips(s_commonSe).Forget();
         return GameTask.NextFrame().AsTask();
     }
 
     public Task OnPostShow()
     {
-        ScreenSounds.playBgm?.Invoke("BGM/tamsel_bgm_menue");
-        _tapStart?.OnClick.AddListener(OnTapStart);
+        SoundManager.instance?.PlayBgm("BGM/tamsel_bgm_menue");
+        _tapStart?.SetupWithSE("SE/tamsel_se_01", OnTapStart);
         return GameTask.NextFrame().AsTask();
     }
 
@@ -63,7 +65,6 @@ public sealed class TitleView : Component, IViewBase
             return;
         }
 
-        AgreementPopup.playSe?.Invoke("SE/tamsel_se_01");
         StartProcedure().Forget();
     }
 
