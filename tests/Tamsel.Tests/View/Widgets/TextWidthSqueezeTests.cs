@@ -2,7 +2,7 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.View.Widgets;
 
-public sealed class TextSqueezeTests
+public sealed class TextWidthSqueezeTests
 {
     [Fact]
     public void ALeftAlignedTextTwentyPercentTooWideKeepsItsLeftEdge()
