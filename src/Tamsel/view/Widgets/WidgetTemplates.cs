@@ -8,6 +8,10 @@ public static class WidgetTemplates
     /// <summary>Registers every widget, icon and detail-popup template.</summary>
     public static void Register(AssetCatalogue catalogue)
     {
+        HeaderTitle.Register(catalogue);
+        HeaderCoin.Register(catalogue);
+        FooterBack.Register(catalogue);
+        Dots.Register(catalogue);
         CharacterIcon.Register(catalogue);
         SpecialAttackIcon.Register(catalogue);
         ItemIcon.Register(catalogue);

@@ -48,6 +48,8 @@ internal sealed class WidgetScene : IDisposable
 
     public void StepUntil(Func<bool> condition, int maxFrames = 600) => Engine.StepUntil(condition, maxFrames);
 
+    public void StepSeconds(double seconds) => Engine.StepSeconds(seconds);
+
     /// <summary>Loads a registered layout and builds it under the canvas.</summary>
     public T Instantiate<T>(string address)
         where T : Component
