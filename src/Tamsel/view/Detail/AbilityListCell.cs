@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tasks;
 using Engine.Graphics;
 using Engine.Text;
 using Engine.UI;

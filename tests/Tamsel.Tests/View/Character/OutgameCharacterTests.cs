@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Assets;
 using Engine.Graphics;
 using Engine.Rendering;
 using Tamsel.Data;
@@ -99,14 +100,15 @@ public sealed class OutgameCharacterTests
             Assert.True(display.Setup(OutgameCharacter.Mode.DetailPopup, 1).IsCompleted);
             Assert.Equal(new Vector3(30, 30, 1), scaler.LocalScale);
 
+            Assert.Equal(1, scene.Catalogue.ReferenceCount<Template>("Character/chara_0101"));
             SetUp(scene, display.Setup(OutgameCharacter.Mode.Home, 6));
-            Assert.Equal(["Character/chara_0101", "Character/chara_0201"], scene.Loads.Loaded);
-            Assert.Equal(["Character/chara_0101"], scene.Loads.Released);
+            Assert.Equal(0, scene.Catalogue.ReferenceCount<Template>("Character/chara_0101"));
+            Assert.Equal(1, scene.Catalogue.ReferenceCount<Template>("Character/chara_0201"));
 
             // The figure's template goes back when the display itself is destroyed.
             EngineObject.Destroy(display.GameObject);
             scene.Step();
-            Assert.Equal(scene.Loads.Loaded, scene.Loads.Released);
+            Assert.Equal(0, scene.Catalogue.ReferenceCount<Template>("Character/chara_0201"));
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -58,7 +59,7 @@ public sealed class DetailPopupTests
 
         Assert.Equal(["7", (row.BaseHp + row.HpStep * 6).ToString(), (row.BaseAttack + row.AttackStep * 6).ToString()],
             new[] { "Level", "Hp", "Attack" }.Select(n => Text(popup, n)));
-        Assert.Contains("Character/" + row.AssetId + "_e", scene.Loads.Loaded);
+        Assert.Equal(1, scene.Catalogue.ReferenceCount<Template>("Character/" + row.AssetId + "_e"));
     }
 
     [Fact]

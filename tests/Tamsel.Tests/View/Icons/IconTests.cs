@@ -68,31 +68,27 @@ public sealed class IconTests
     public void APictureThatArrivesAfterTheIconWasSetUpAgainIsDropped()
     {
         using var scene = WidgetScene.Enter();
-        var gate = new GatedCatalogue();
-        scene.Manager.catalogue = gate;
         var character = CharacterIcon.Build(scene.Canvas);
         var special = SpecialAttackIcon.Build(scene.Canvas);
         var item = ItemIcon.Build(scene.Canvas);
 
+        // The later pictures are in the catalogue already and arrive at once; the earlier ones
+        // are read from disk and arrive frames later, after the icons were set up again.
+        scene.Preload("CharacterIcons/icon_chara_0102");
+        scene.Preload("SpecialAttackIcons/icon_special_02");
         var first = character.Setup(1);
         var second = character.Setup(2);
         _ = special.Setup(1);
         _ = special.Setup(2);
         _ = item.Setup(new ItemData { category = ItemData.Category.Character, id = 1, amount = 1 });
         var coin = item.Setup(new ItemData { category = ItemData.Category.Coin, amount = 30 });
-
-        // The later loads finish first; the earlier ones arrive last and must not win.
-        var shown = gate.Complete("CharacterIcons/icon_chara_0102");
-        var shownSpecial = gate.Complete("SpecialAttackIcons/icon_special_02");
-        gate.Complete("CharacterIcons/icon_chara_0101");
-        gate.Complete("SpecialAttackIcons/icon_special_01");
-        gate.Complete("CharacterIcons/icon_chara_0101");
+        Assert.False(first.IsCompleted);
+        scene.StepUntil(() => first.IsCompleted && coin.IsCompleted);
         scene.Step(2);
 
-        Assert.True(first.IsCompleted && second.IsCompleted && coin.IsCompleted);
-        Assert.Same(shown, Child(character, "Icon").Sprite);
+        Assert.Equal("icon_chara_0102", Child(character, "Icon").Sprite!.Name);
         Assert.Equal(CharacterData.GetDataById(2)!.SummonCost.ToString(), Caption(character));
-        Assert.Same(shownSpecial, Child(special, "Icon").Sprite);
+        Assert.Equal("icon_special_02", Child(special, "Icon").Sprite!.Name);
         Assert.True(Shown(item, "ImageDigitsContainer"));
         Assert.False(Shown(item, "ItemIcon"));
     }

@@ -22,9 +22,7 @@ internal sealed class WidgetScene : IDisposable
         _scope = scope;
         Engine = new TestEngine();
         Catalogue = AssetCatalogue.Of(Engine.Runtime);
-        Loads = new CatalogueAdapter(Catalogue);
         Manager = new GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
-        Manager.catalogue = Loads;
         GameTemplates.Register(Catalogue);
         Canvas = new GameObject("Canvas").AddComponent<RectTransform>();
         Canvas.SizeDelta = new Vector2(1280, 720);
@@ -34,8 +32,6 @@ internal sealed class WidgetScene : IDisposable
     public TestEngine Engine { get; }
 
     public AssetCatalogue Catalogue { get; }
-
-    public CatalogueAdapter Loads { get; }
 
     public AssetManager Manager { get; }
 
@@ -60,6 +56,14 @@ internal sealed class WidgetScene : IDisposable
         Assert.True(handle.Succeeded, handle.Error);
         var built = handle.Asset!.Instantiate(Canvas);
         return built.GetComponent<T>() ?? throw new InvalidOperationException($"{address} carries no {typeof(T).Name}.");
+    }
+
+    /// <summary>Loads a picture into the catalogue and keeps it there, so later loads of it finish at once.</summary>
+    public void Preload(string address)
+    {
+        var load = Catalogue.LoadAsync<Engine.Graphics.Sprite>(address);
+        StepUntil(() => load.IsCompleted);
+        Assert.True(load.Result.Succeeded, load.Result.Error);
     }
 
     public void Dispose() => _scope.Dispose();
