@@ -103,6 +103,7 @@ public sealed class BootstrapTests
             Assert.DoesNotContain("ads", steps.Calls);
             var screen = engine.Runtime.Roots.Single(r => r.Name == "StartupError").GetComponent<StartupErrorScreen>();
             Assert.Equal(StartupErrorScreen.MESSAGE, screen!.message);
+            Assert.Contains(StartupErrorScreen.MESSAGE, ScreenTexts.Read(engine.Runtime));
             lock (lines)
             {
                 Assert.Contains(lines, l => l.StartsWith("Start-up:", StringComparison.Ordinal) && l.Contains("The master document is broken."));
