@@ -11,7 +11,7 @@ namespace Tamsel.Tests.View.Widgets;
 
 /// <summary>
 /// A stepped engine over the repository's assets with the asset manager, every layout of the
-/// game registered, the shipped master tables and a new player's save data.
+/// game registered, the shipped master tables and a new player's save data and home settings.
 /// </summary>
 internal sealed class WidgetScene : IDisposable
 {
@@ -38,7 +38,12 @@ internal sealed class WidgetScene : IDisposable
     public RectTransform Canvas { get; }
 
     // Built on the test's own thread, which the engine then belongs to.
-    public static WidgetScene Enter() => new(GameScope.EnterAsync().GetAwaiter().GetResult());
+    public static WidgetScene Enter()
+    {
+        var scope = GameScope.EnterAsync().GetAwaiter().GetResult();
+        Tamsel.Data.UserHomeSettingData.Load().GetAwaiter().GetResult();
+        return new WidgetScene(scope);
+    }
 
     public void Step(int frames = 1) => Engine.Step(frames);
 
