@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text;
 using Engine;
-using Engine.Assets;
 using Engine.Hosting;
+using Engine.Storage;
 using Engine.UI;
 using Tamsel.Ad;
 using Tamsel.Data;
@@ -20,18 +20,14 @@ public sealed class FirstStartRoadTests
     public async Task AFreshStartPlaysLogosLanguageTitleAndBothConsentsUpToTheHomeRequest()
     {
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
-        AnalyticsEventSender.service = new JsonLinesAnalyticsService(scope.Folder);
         using var logs = new LogCapture();
         var host = new HeadlessHost(now: new DateTime(2026, 5, 2, 21, 15, 0));
         LocalAdNetwork.Install(host.Runtime, countryCode: "de", loadDelaySeconds: 0.1);
-
-        // The composition root does not hand the analytics its clock yet.
-        AnalyticsEventSender.localClock = () => host.Runtime.Time.Clock.Now;
-        var game = StartGame(host);
+        var game = StartGame(host, scope.Folder);
 
         // Three logos; a tap finishes the second at once.
         Assert.True(host.IsActive("VKOLogo"));
-        host.StepUntil(() => host.IsActive("PelmoricLogo"), 200);
+        Assert.True(host.StepUntil(() => host.IsActive("PelmoricLogo"), 200));
         host.StepSeconds(0.6);
         host.Tap(new Vector2(640, 360));
         host.Step();
@@ -80,25 +76,15 @@ public sealed class FirstStartRoadTests
         Assert.Equal("TitleView", game.GetCurrentView()!.Name);
     }
 
-    /// <summary>
-    /// Brings the game up through the composition root and, as start-up will do once it opens the
-    /// first screen itself, starts the view manager and posts the splash with the fade transition.
-    /// </summary>
-    private static ViewManager StartGame(HeadlessHost host)
+    /// <summary>Brings the game up through the composition root on a fresh data folder, up to the first logo.</summary>
+    private static ViewManager StartGame(HeadlessHost host, string dataFolder)
     {
-        TamselGame.BuildFirstScene(host.Runtime);
-        GameTemplates.Register(AssetCatalogue.Of(host.Runtime));
+        TamselGame.BuildFirstScene(host.Runtime, DataFolder.Resolve(dataFolder));
         var bootstrap = host.Runtime.Roots.Select(r => r.GetComponent<Bootstrap>()).Single(b => b is not null)!;
         Assert.True(StepUntilWithFiles(host, () => bootstrap.startTask is { IsCompleted: true }));
         Assert.True(bootstrap.startTask!.IsCompletedSuccessfully, bootstrap.startTask.Exception?.ToString());
-
-        var manager = ViewManager.instance ?? ViewManager.Create();
-        manager.Init();
-        TitleFlowScreens.Install();
-        ScreenUtil.SetScreenResolution();
-        manager.StartView<SplashView, FadeTransition>();
         Assert.True(host.StepUntil(() => host.IsActive("VKOLogo"), 120));
-        return manager;
+        return ViewManager.instance!;
     }
 
     /// <summary>Steps frames until the condition holds, giving file reads and writes on worker threads real time to finish.</summary>
