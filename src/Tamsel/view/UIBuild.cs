@@ -65,13 +65,11 @@ public static class UIBuild
 
     public static Image Image(RectTransform rect, string? address) => Image(rect, address, Color.White);
 
-    /// <summary>An image of plain colour that takes taps (a shield or a tap area).</summary>
-    public static Image Plain(RectTransform rect, Color color)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
+    /// <summary>
+    /// An image of plain colour that takes taps (a shield, a tap area, a dimming cover). It shows
+    /// the white picture tinted: an image without a picture draws nothing.
+    /// </summary>
+    public static Image Plain(RectTransform rect, Color color) => Image(rect, "UI/white", color);
 
     /// <summary>
     /// Loads a picture for <paramref name="image"/> through the asset manager, tied to the image's
@@ -115,7 +113,7 @@ public static class UIBuild
         return label;
     }
 
-    /// <summary>A text that shrinks to fit its rectangle, down to <paramref name="minSize"/>.</summary>
+    /// <summary>A one-line text that shrinks to fit its rectangle, down to <paramref name="minSize"/> (best fit does not wrap).</summary>
     public static TextLabel FittedText(RectTransform rect, string text, FontRole role, float size, float minSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
         var label = Text(rect, text, role, size, color, alignment);

@@ -25,6 +25,7 @@ public sealed partial class ViewManager : Tamsel.Common.SingletonComponent<ViewM
     internal Transform _backgroundPopupParent = null!;
     internal GameObject _popupShield = null!;
 
+    // Built by Init; the queries below answer for empty stacks before that.
     private ViewControl _viewControl = null!;
     private ViewControl _popupControl = null!;
     private bool _isInitialized;
@@ -95,11 +96,11 @@ public sealed partial class ViewManager : Tamsel.Common.SingletonComponent<ViewM
         return true;
     }
 
-    public bool CanGoBack() => _viewControl.loadedViewStack.Count > 1;
+    public bool CanGoBack() => _viewControl?.loadedViewStack.Count > 1;
 
-    public GameObject? GetCurrentView() => _viewControl.loadedViewStack.TryPeek(out var top) ? top.gameObject : null;
+    public GameObject? GetCurrentView() => _viewControl?.loadedViewStack.TryPeek(out var top) == true ? top.gameObject : null;
 
-    public GameObject? GetCurrentPopup() => _popupControl.loadedViewStack.TryPeek(out var top) ? top.gameObject : null;
+    public GameObject? GetCurrentPopup() => _popupControl?.loadedViewStack.TryPeek(out var top) == true ? top.gameObject : null;
 
     internal int viewCount => _viewControl.loadedViewStack.Count;
 

@@ -12,6 +12,9 @@ namespace Tamsel.View;
 
 public static partial class ViewTemplates
 {
+    // The normal look is the light button, on which the frame's grey label reads well.
+    private const string NORMAL_BUTTON = "UI/button_white";
+
     private static readonly Color s_popupText = Color.FromBytes(0x2B, 0x22, 0x33);
     private static readonly Vector2 s_frameSize = new(900, 560);
     private static readonly Vector2 s_buttonSize = new(240, 80);
@@ -47,7 +50,7 @@ public static partial class ViewTemplates
         popup._buttonContainer = row.GameObject;
         for (var i = 0; i < 3; i++)
         {
-            var (button, image, label) = UIBuild.Button("Button" + (i + 1), row, s_buttonSize, Vector2.Zero, "UI/button_normal", string.Empty, popup._normalButtonLabelColor, 30);
+            var (button, image, label) = UIBuild.Button("Button" + (i + 1), row, s_buttonSize, Vector2.Zero, NORMAL_BUTTON, string.Empty, popup._normalButtonLabelColor, 30);
             popup._buttons.Add(new PopupBase.BottomButton { button = button, image = image, label = label });
         }
 
@@ -64,7 +67,7 @@ public static partial class ViewTemplates
             return;
         }
 
-        popup._normalButtonSprite = await manager.Load<Sprite>("UI/button_normal", popup.GameObject);
+        popup._normalButtonSprite = await manager.Load<Sprite>(NORMAL_BUTTON, popup.GameObject);
         popup._decideButtonSprite = await manager.Load<Sprite>("UI/button_decide", popup.GameObject);
     }
 
@@ -75,7 +78,7 @@ public static partial class ViewTemplates
         var text = UIBuild.Fill("Text", root);
         text.OffsetMin = new Vector2(12, 0);
         text.OffsetMax = new Vector2(-12, 0);
-        popup._text = UIBuild.FittedText(text, string.Empty, FontRole.Body, 32, 16, s_popupText);
+        popup._text = UIBuild.Text(text, string.Empty, FontRole.Body, 32, s_popupText);
         return root.GameObject;
     }
 
@@ -98,7 +101,7 @@ public static partial class ViewTemplates
         var message = UIBuild.Fill("Message", box);
         message.OffsetMin = new Vector2(40, 16);
         message.OffsetMax = new Vector2(-40, -16);
-        popup._message = UIBuild.FittedText(message, string.Empty, FontRole.Body, 32, 16, UIBuild.Cream);
+        popup._message = UIBuild.Text(message, string.Empty, FontRole.Body, 30, UIBuild.Cream);
         group.GameObject.SetActive(false);
         return root.GameObject;
     }

@@ -70,17 +70,19 @@ public static partial class ViewTemplates
     {
         var root = UIBuild.Fill(nameof(AgreementPopup), parent);
         var popup = root.GameObject.AddComponent<AgreementPopup>();
-        var panel = Panel(root, new Vector2(1000, 600));
+        var panel = Panel(root, new Vector2(1000, 500));
 
         var text = UIBuild.Fill("MainText", panel);
-        text.OffsetMin = new Vector2(64, 150);
-        text.OffsetMax = new Vector2(-64, -56);
-        popup._mainText = UIBuild.FittedText(text, string.Empty, FontRole.Body, 28, 14, s_popupText, TextAlignment.MiddleLeft);
+        text.OffsetMin = new Vector2(72, 150);
+        text.OffsetMax = new Vector2(-72, -60);
+        popup._mainText = UIBuild.Text(text, string.Empty, FontRole.Body, 30, s_popupText, TextAlignment.MiddleLeft);
+        popup._mainText.LineSpacing = 8;
 
+        // The two page buttons in the light look, the answering one in the decide look.
         var size = new Vector2(280, 84);
-        (popup._button1, _, popup._button1Label) = UIBuild.Button("Button1", panel, size, new Vector2(-300, -220), "UI/button_normal", string.Empty, s_popupText, 26);
-        (popup._button2, _, popup._button2Label) = UIBuild.Button("Button2", panel, size, new Vector2(0, -220), "UI/button_normal", string.Empty, s_popupText, 26);
-        (popup._button3, _, popup._button3Label) = UIBuild.Button("Button3", panel, size, new Vector2(300, -220), "UI/button_decide", string.Empty, Color.White, 26);
+        (popup._button1, _, popup._button1Label) = UIBuild.Button("Button1", panel, size, new Vector2(-300, -170), "UI/button_white", string.Empty, s_popupText, 26);
+        (popup._button2, _, popup._button2Label) = UIBuild.Button("Button2", panel, size, new Vector2(0, -170), "UI/button_white", string.Empty, s_popupText, 26);
+        (popup._button3, _, popup._button3Label) = UIBuild.Button("Button3", panel, size, new Vector2(300, -170), "UI/button_decide", string.Empty, Color.White, 26);
         return root.GameObject;
     }
 
