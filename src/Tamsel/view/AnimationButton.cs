@@ -133,6 +133,13 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        // A press the engine cancels (focus lost) also gets its up first: it must not click.
+        if (eventData.Canceled)
+        {
+            OnCancel(eventData);
+            return;
+        }
+
         var screenPosition = eventData.Position;
         if (!IsPressed())
         {

@@ -163,3 +163,40 @@ public sealed class AnimationButtonTests
         Assert.Equal(1, AnimationButton._inActionCount);
     }
 }
+
+public sealed class AnimationButtonFocusTests
+{
+    [Fact]
+    public void APressCancelledByLostFocusNeitherClicksNorLocksTheOtherButtons()
+    {
+        var host = new Engine.Hosting.HeadlessHost();
+        var clicks = new List<string>();
+        AnimationButton.playSeOnThisThread = _ => { };
+        var canvas = UIBuild.Canvas("Canvas", null, 0);
+        var a = Button(canvas, "a", new Vector2(-200, 0), clicks);
+        var b = Button(canvas, "b", new Vector2(200, 0), clicks);
+        host.Step();
+
+        host.PointerDown(new Vector2(440, 360));
+        Assert.True(a.IsPressed());
+        host.SetFocus(false);
+        host.Step();
+        host.SetFocus(true);
+        host.PointerUp();
+        host.Step(3);
+        host.Tap(new Vector2(840, 360));
+        host.Step(3);
+
+        Assert.Equal(new[] { "b" }, clicks);
+        Assert.Equal(1f, a.Transform.LocalScale.X, 2);
+    }
+
+    private static AnimationButton Button(Engine.UI.Canvas canvas, string name, Vector2 offset, List<string> clicks)
+    {
+        var rect = UIBuild.Centred(name, canvas.Transform, new Vector2(200, 100), offset);
+        UIBuild.Plain(rect, Engine.Rendering.Color.White);
+        var button = rect.GameObject.AddComponent<AnimationButton>();
+        button.SetupAsPositiveButton(() => clicks.Add(name));
+        return button;
+    }
+}

@@ -16,7 +16,7 @@ internal sealed class ViewScene
         Templates = new FakeTemplates(Engine.Runtime);
         ViewTemplates.Register(global::Engine.Assets.AssetCatalogue.Of(Engine.Runtime));
         Assets = new GameObject("AssetManager").AddComponent<AssetManager>();
-        foreach (var transition in new[] { "NormalTransition", "FadeTransition", "ShurikenTransition", "WipeAndFadeTransition" })
+        foreach (var transition in new[] { "NormalTransition", "FadeTransition", "ShurikenTransition", "WipeAndFadeTransition", "InGameTransition", "InGameBossTransition" })
         {
             Templates.Watch("Transitions/" + transition);
         }
