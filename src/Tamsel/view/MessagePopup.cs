@@ -1,6 +1,6 @@
 using Engine;
-using Engine.Text;
 using Engine.Tasks;
+using Engine.Text;
 
 namespace Tamsel.View;
 

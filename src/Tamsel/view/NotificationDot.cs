@@ -1,5 +1,5 @@
-using Engine.Tasks;
 using System.Numerics;
+using Engine.Tasks;
 using Engine.Tweens;
 
 namespace Tamsel.View;

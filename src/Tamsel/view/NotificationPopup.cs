@@ -1,7 +1,7 @@
 using Engine;
+using Engine.Tasks;
 using Engine.Text;
 using Engine.UI;
-using Engine.Tasks;
 
 namespace Tamsel.View;
 

@@ -2,10 +2,10 @@ using Engine;
 using Engine.Assets;
 using Engine.Graphics;
 using Engine.Rendering;
+using Engine.Tasks;
 using Engine.Text;
 using Engine.UI;
 using Tamsel.Asset;
-using Engine.Tasks;
 
 namespace Tamsel.View;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Engine.Tweens;
 using Engine.Tasks;
+using Engine.Tweens;
 
 namespace Tamsel.View;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Assets;
-using Tamsel.Asset;
 using Engine.Tasks;
+using Tamsel.Asset;
 
 namespace Tamsel.View;
 

@@ -1,11 +1,11 @@
 using Engine;
 using Engine.Tasks;
 using Engine.UI;
-using Tamsel.Extensions;
-using Tamsel.Sound;
 using Tamsel.Ad;
 using Tamsel.Data;
+using Tamsel.Extensions;
 using Tamsel.Monitoring;
+using Tamsel.Sound;
 
 namespace Tamsel.View;
 
