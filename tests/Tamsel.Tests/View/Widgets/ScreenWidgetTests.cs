@@ -139,4 +139,26 @@ public sealed class ScreenWidgetTests
         Assert.Equal(UserData.instance.coin.ToString(), amount.Text);
         Assert.DoesNotContain(",", amount.Text);
     }
+
+    [Theory]
+    [InlineData(new NotificationDotHelper.CheckTarget[0], false)]
+    [InlineData(new[] { NotificationDotHelper.CheckTarget.Character, NotificationDotHelper.CheckTarget.FortHp }, true)]
+    [InlineData(new[] { (NotificationDotHelper.CheckTarget)99 }, false)]
+    public void ANotificationDotShowsWhileAnyTargetCanBePoweredUpCheckedEachTimeItIsShown(NotificationDotHelper.CheckTarget[] targets, bool shownWithCoins)
+    {
+        using var scene = WidgetScene.Enter();
+        var holder = new GameObject("Button", scene.Canvas);
+        var dot = new GameObject("Dot", holder.Transform);
+        holder.SetActive(false);
+        holder.AddComponent<NotificationDotHelper>().Bind(dot, targets.ToList());
+
+        holder.SetActive(true);
+        Assert.False(dot.ActiveSelf);
+
+        UserData.instance.AddCoin((int)UserData.MAX_COIN);
+        Assert.False(dot.ActiveSelf);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal(shownWithCoins, dot.ActiveSelf);
+    }
 }
