@@ -73,6 +73,14 @@ public static class Program
             buildFirstScene(host.Runtime);
             host.Step(options.Frames ?? 1);
             output.WriteLine($"tamsel: ran {host.FrameCount} frames headless ({host.Runtime.Time.GameTime:F3} s of game time).");
+
+            // A start-up that failed shows its message in a window; headless, the exit code says it.
+            if (FindBootstrap(host.Runtime)?.startTask is { IsFaulted: true })
+            {
+                error.WriteLine("tamsel: the game could not start (see the log above).");
+                return Failure;
+            }
+
             return 0;
         }
         catch (Exception exception)
@@ -80,6 +88,19 @@ public static class Program
             error.WriteLine($"tamsel: the headless run failed: {exception}");
             return Failure;
         }
+    }
+
+    private static Bootstrap? FindBootstrap(Runtime runtime)
+    {
+        foreach (var root in runtime.Roots)
+        {
+            if (root.GetComponent<Bootstrap>() is { } bootstrap)
+            {
+                return bootstrap;
+            }
+        }
+
+        return null;
     }
 
     private static void BuildFirstScene(Runtime runtime)
