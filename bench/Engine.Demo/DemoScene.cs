@@ -15,6 +15,8 @@ namespace Engine.Demo;
 /// </summary>
 public static class DemoScene
 {
+    private static readonly Engine.Graphics.Sprite s_white = Engine.Graphics.Sprite.FromTexture(Engine.Graphics.Texture2D.White);
+
     /// <summary>Builds the demo in the engine running on this thread.</summary>
     public static void Build()
     {
@@ -73,8 +75,8 @@ public static class DemoScene
         particles.StartSpeed = new FloatRange(120, 260);
         particles.StartSize = new FloatRange(10, 22);
         particles.Gravity = new Vector2(0, -300);
-        particles.StartColor = new Color(1, 0.85f, 0.3f);
-        particles.ColorOverLifetime = ColorGradient.Between(Color.White, new Color(1, 0.3f, 0.2f, 0));
+        particles.StartColor = new Color(1, 0.9f, 0.4f);
+        particles.ColorOverLifetime = new ColorGradient((0, Color.White), (0.6f, new Color(1, 0.6f, 0.3f)), (1, new Color(1, 0.3f, 0.2f, 0)));
         particles.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0.3f);
         particles.SortingLayerName = "Object";
         particles.SortingOrder = 10;
@@ -95,12 +97,13 @@ public static class DemoScene
         column.Spacing = 8;
         column.ChildForceExpandHeight = false;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var dot = DemoArt.Dot(36);
         for (var i = 0; i < 24; i++)
         {
             var row = AddImage($"Row{i}", content, Vector2.Zero, Vector2.Zero, frame, i % 2 == 0 ? new Color(0.95f, 0.8f, 0.6f) : new Color(0.8f, 0.9f, 0.95f));
             row.Type = ImageType.Sliced;
             row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56;
-            var badge = AddImage("Badge", row.RectTransform, new Vector2(36, 36), new Vector2(-150, 0), null, Color.Lerp(new Color(0.9f, 0.3f, 0.2f), new Color(0.2f, 0.4f, 0.9f), i / 23f));
+            var badge = AddImage("Badge", row.RectTransform, new Vector2(36, 36), new Vector2(-150, 0), dot, Color.Lerp(new Color(0.9f, 0.3f, 0.2f), new Color(0.2f, 0.4f, 0.9f), i / 23f));
             badge.RaycastTarget = false;
         }
 
@@ -158,5 +161,10 @@ public static class DemoScene
         return image;
     }
 
-    private static void AddGraphic(RectTransform rect, Color color) => rect.GameObject.AddComponent<Image>().Color = color;
+    private static void AddGraphic(RectTransform rect, Color color)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = s_white;
+        image.Color = color;
+    }
 }
