@@ -99,16 +99,30 @@ public abstract class Graphic : Component
     /// <summary>The mesh in local space, rebuilt first when stale.</summary>
     public ReadOnlySpan<UIVertex> GetMesh()
     {
+        UpdateMesh();
+        return _mesh.Vertices;
+    }
+
+    /// <summary>Rebuilds the mesh when it is marked dirty or the rectangle changed; true when it did.</summary>
+    protected bool UpdateMesh()
+    {
         var rect = RectTransform.Rect;
-        if (_meshDirty || rect != _meshRect)
+        if (!_meshDirty && rect == _meshRect)
         {
-            _meshDirty = false;
-            _meshRect = rect;
-            _mesh.Clear();
-            OnPopulateMesh(_mesh);
+            return false;
         }
 
-        return _mesh.Vertices;
+        _meshDirty = false;
+        _meshRect = rect;
+        _mesh.Clear();
+        OnPopulateMesh(_mesh);
+        OnMeshRebuilt();
+        return true;
+    }
+
+    /// <summary>Called after the mesh was rebuilt.</summary>
+    protected virtual void OnMeshRebuilt()
+    {
     }
 
     /// <summary>The mesh storage itself, for components that change the built vertices in place.</summary>

@@ -1,0 +1,40 @@
+namespace Engine.Text;
+
+/// <summary>
+/// The two fonts of the layouts, by role, read once per process from assets/fonts: the body font
+/// (Mplus1-Bold) and the display font for headings and numbers (Mplus2-ExtraBold).
+/// </summary>
+public static class FontLibrary
+{
+    private static readonly Lazy<Font> s_body = new(() => Font.Load(Path.Combine(FontsFolder(), "Mplus1-Bold.otf")));
+    private static readonly Lazy<Font> s_display = new(() => Font.Load(Path.Combine(FontsFolder(), "Mplus2-ExtraBold.otf")));
+
+    /// <summary>The body font.</summary>
+    public static Font Body => s_body.Value;
+
+    /// <summary>The display font (headings, numbers, buttons).</summary>
+    public static Font Display => s_display.Value;
+
+    /// <summary>The font of a role.</summary>
+    public static Font Get(FontRole role) => role == FontRole.Display ? Display : Body;
+
+    /// <summary>The assets/fonts folder: next to the program, or in the folder above it that holds Tamsel.sln.</summary>
+    public static string FontsFolder()
+    {
+        var local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        if (Directory.Exists(local))
+        {
+            return local;
+        }
+
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Tamsel.sln")))
+            {
+                return Path.Combine(dir.FullName, "assets", "fonts");
+            }
+        }
+
+        throw new DirectoryNotFoundException("No assets/fonts folder was found above " + AppContext.BaseDirectory);
+    }
+}
