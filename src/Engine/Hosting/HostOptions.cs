@@ -1,0 +1,26 @@
+namespace Engine.Hosting;
+
+/// <summary>
+/// What the program asks of a host (headless or window). A host installs it as a system of its
+/// engine, so subsystems such as storage can read <see cref="DataDirectory"/>.
+/// </summary>
+public sealed class HostOptions
+{
+    /// <summary>Seed of the engine's random sources.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Frames to run before the host stops; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The data folder chosen on the command line; null for the default.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>A PNG file to write the last frame to before stopping; window host only.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Screen width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Screen height in pixels.</summary>
+    public int Height { get; init; } = 720;
+}
