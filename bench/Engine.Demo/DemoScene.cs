@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Layout;
 using Engine.Particles;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Engine.UI.Carousel;
 using Engine.UI.Scroll;
@@ -32,6 +33,8 @@ public static class DemoScene
         var frameSprite = DemoArt.Frame(48, 4, (244, 236, 220), (120, 60, 40));
         var panel = AddImage("Panel", canvas.Transform, new Vector2(440, 640), new Vector2(-400, 0), frameSprite, Color.White);
         panel.Type = ImageType.Sliced;
+        AddText("Title", panel.RectTransform, new Vector2(400, 50), new Vector2(0, 270), "忍者の巻物 <color=#C03020>Scroll</color>", FontLibrary.Display, 34, new Color(0.3f, 0.15f, 0.1f));
+        AddText("Caption", canvas.Transform, new Vector2(560, 60), new Vector2(230, -60), "レーンを守れ！ <#FFD040>Defend the lanes</color> and drag the cards.", FontLibrary.Body, 22, Color.White);
         BuildList(panel.RectTransform, frameSprite);
         BuildButton(canvas.Transform, frameSprite);
         BuildCarousel(canvas.Transform, frameSprite);
@@ -118,6 +121,7 @@ public static class DemoScene
         button.Type = ImageType.Sliced;
         button.GameObject.AddComponent<Button>();
         button.GameObject.AddComponent<SpringButton>();
+        AddText("Label", button.RectTransform, new Vector2(260, 80), Vector2.Zero, "出撃 <color=#FFFFFF>Sortie</color>", FontLibrary.Display, 36, new Color(0.35f, 0.15f, 0.05f)).RaycastTarget = false;
     }
 
     private static void BuildCarousel(Transform canvas, Engine.Graphics.Sprite frame)
@@ -159,6 +163,18 @@ public static class DemoScene
         image.Sprite = sprite;
         image.Color = color;
         return image;
+    }
+
+    private static TextLabel AddText(string name, Transform parent, Vector2 size, Vector2 position, string text, Font font, float fontSize, Color color)
+    {
+        var label = AddRect(name, parent, size, position).GameObject.AddComponent<TextLabel>();
+        label.Font = font;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.RichText = true;
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.Text = text;
+        return label;
     }
 
     private static void AddGraphic(RectTransform rect, Color color)
