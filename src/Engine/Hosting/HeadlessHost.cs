@@ -238,9 +238,11 @@ public sealed class HeadlessHost
         var ticks = _steps * TimeSpan.TicksPerSecond / 60 - (_steps - 1) * TimeSpan.TicksPerSecond / 60;
         Clock.Advance(TimeSpan.FromTicks(ticks));
 
+        // Reads asked for since the last frame (by it, or by a test between frames) finish first,
+        // so they complete in this frame whatever the disk's speed.
+        Runtime.FindSystem<AssetCatalogue>()?.WaitForPendingReads(s_loadWait);
         LastInput = input;
         Runtime.RunFrame(FrameTime, input);
-        Runtime.FindSystem<AssetCatalogue>()?.WaitForPendingReads(s_loadWait);
         FrameStepped?.Invoke(this);
     }
 }

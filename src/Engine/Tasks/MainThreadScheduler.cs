@@ -56,20 +56,27 @@ public sealed class MainThreadScheduler
     }
 
     /// <summary>
-    /// The scheduler for the calling code: the engine running on this thread, else the one a
-    /// <see cref="GameTask.SwitchToThreadPool"/> came from, else the last one installed.
+    /// The scheduler for the calling code: the one a <see cref="GameTask.SwitchToThreadPool"/> in
+    /// this async flow came from, else the engine of this thread, else the last one installed.
     /// </summary>
     public static MainThreadScheduler Current
     {
         get
         {
+            // The flow's origin comes first: a pool thread may still name, as its current engine,
+            // one that ran on it earlier.
+            if (s_origin.Value is { } origin)
+            {
+                return origin;
+            }
+
             var runtime = Runtime.CurrentOrNull;
             if (runtime is not null)
             {
                 return Of(runtime);
             }
 
-            return s_origin.Value ?? s_lastInstalled ?? throw new InvalidOperationException("No engine is running.");
+            return s_lastInstalled ?? throw new InvalidOperationException("No engine is running.");
         }
     }
 

@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Runs an engine in a resizable MonoGame window: each update reads the mouse (left button,
+/// position in screen points of the render resolution, origin bottom-left), Escape as the back key
+/// and the window focus, and runs one engine frame with the real, capped frame time; each draw
+/// renders the engine's quad list into a target of the render resolution and shows it scaled and
+/// letterboxed.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private readonly WindowOptions _options;
+    private readonly Action<Runtime> _buildScene;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Stopwatch _clock = new();
+    private Runtime? _runtime;
+    private QuadRenderer? _renderer;
+    private RenderTarget2D? _target;
+    private SpriteBatch? _blit;
+    private Rectangle _letterbox;
+    private bool _escapeWasDown;
+    private long _framesRun;
+    private TimeSpan _lastFrame;
+
+    private WindowHost(WindowOptions options, Action<Runtime> buildScene)
+    {
+        _options = options;
+        _buildScene = buildScene;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
+        };
+        IsFixedTimeStep = !options.Uncapped;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    /// <summary>Frames per second measured over the run (after the first second), for benchmarks.</summary>
+    public double MeasuredFramesPerSecond { get; private set; }
+
+    /// <summary>
+    /// Opens the window, creates the engine, calls <paramref name="buildScene"/> with it and runs
+    /// until the window closes or <see cref="WindowOptions.Frames"/> frames have run. Returns the
+    /// frames per second measured.
+    /// </summary>
+    public static double Run(WindowOptions options, Action<Runtime> buildScene)
+    {
+        NativeAudio.UseNullDriverWhenNoDevice();
+        using var host = new WindowHost(options, buildScene);
+        host.Run();
+        return host.MeasuredFramesPerSecond;
+    }
+
+    /// <inheritdoc />
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _runtime = new Runtime(new SystemClock(), _options.Seed);
+        if (_options.Uncapped)
+        {
+            _runtime.Time.TargetFrameRate = -1;
+        }
+
+        _renderer = new QuadRenderer(GraphicsDevice);
+        _blit = new SpriteBatch(GraphicsDevice);
+        _buildScene(_runtime);
+        _clock.Start();
+    }
+
+    /// <inheritdoc />
+    protected override void Update(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        var now = _clock.Elapsed;
+        var dt = (float)Math.Min((now - _lastFrame).TotalSeconds, _options.MaxDeltaTime);
+        _lastFrame = now;
+        if (runtime.Time.TargetFrameRate > 0 && !_options.Uncapped)
+        {
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / runtime.Time.TargetFrameRate);
+        }
+
+        var mouse = Mouse.GetState(Window);
+        var keyboard = Keyboard.GetState();
+        var escape = keyboard.IsKeyDown(Keys.Escape);
+        var screen = Screen.Of(runtime);
+        var input = new InputState
+        {
+            PointerPresent = true,
+            PointerDown = IsActive && mouse.LeftButton == ButtonState.Pressed,
+            PointerPosition = ToScreenPoint(mouse.X, mouse.Y, screen),
+            BackKeyDown = IsActive && escape && !_escapeWasDown,
+            HasFocus = IsActive,
+        };
+        _escapeWasDown = escape;
+        runtime.RunFrame(dt, input);
+        _framesRun++;
+        base.Update(gameTime);
+    }
+
+    /// <inheritdoc />
+    protected override void Draw(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        var list = DrawSystem.Of(runtime).List;
+        var screen = Screen.Of(runtime);
+        if (_target is null || _target.Width != screen.Width || _target.Height != screen.Height)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        GraphicsDevice.SetRenderTarget(_target);
+        var clear = list.ClearColor;
+        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
+        _renderer!.Draw(list, screen.Width, screen.Height);
+        GraphicsDevice.SetRenderTarget(null);
+
+        var viewport = GraphicsDevice.Viewport;
+        _letterbox = Letterbox(viewport.Width, viewport.Height, screen.Width, screen.Height);
+        GraphicsDevice.Clear(Color.Black);
+        _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _blit.Draw(_target, _letterbox, Color.White);
+        _blit.End();
+        base.Draw(gameTime);
+
+        if (_options.Frames is { } limit && _framesRun >= limit)
+        {
+            Finish();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _target?.Dispose();
+            _blit?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void Finish()
+    {
+        var seconds = _clock.Elapsed.TotalSeconds;
+        MeasuredFramesPerSecond = seconds > 0 ? _framesRun / seconds : 0;
+        if (_options.ScreenshotPath is { } path && _target is not null)
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            using var file = File.Create(path);
+            _target.SaveAsPng(file, _target.Width, _target.Height);
+        }
+
+        Exit();
+    }
+
+    private System.Numerics.Vector2 ToScreenPoint(int x, int y, Screen screen)
+    {
+        var box = _letterbox.Width > 0 ? _letterbox : new Rectangle(0, 0, Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (box.Width <= 0 || box.Height <= 0)
+        {
+            return default;
+        }
+
+        var px = (x - box.X) * (float)screen.Width / box.Width;
+        var py = screen.Height - (y - box.Y) * (float)screen.Height / box.Height;
+        return new System.Numerics.Vector2(px, py);
+    }
+
+    private static Rectangle Letterbox(int windowWidth, int windowHeight, int width, int height)
+    {
+        var scale = Math.Min(windowWidth / (float)width, windowHeight / (float)height);
+        var w = (int)MathF.Round(width * scale);
+        var h = (int)MathF.Round(height * scale);
+        return new Rectangle((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight))
+        {
+            return;
+        }
+
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+    }
+}

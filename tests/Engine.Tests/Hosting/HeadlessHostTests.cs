@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class HeadlessHostTests
+{
+    private sealed class Label : Component, ITextSource
+    {
+        public string Text { get; set; } = "";
+    }
+
+    private static List<InputState> Record(HeadlessHost host)
+    {
+        var frames = new List<InputState>();
+        host.Runtime.AddPhaseHandler(FramePhase.Input, () => frames.Add(host.Runtime.Input));
+        return frames;
+    }
+
+    [Fact]
+    public void Tap_IsOneFrameDownAndTheNextUp_AtThePoint()
+    {
+        var host = new HeadlessHost();
+        var frames = Record(host);
+        var point = new Vector2(640, 360);
+
+        host.Tap(point);
+        host.Step();
+
+        Assert.Equal(new[] { (true, point), (false, point), (false, point) }, frames.Select(f => (f.PointerDown, f.PointerPosition)));
+    }
+
+    [Fact]
+    public void Drag_GoesDown_MovesInEqualSteps_AndGoesUpAtTheEnd()
+    {
+        var host = new HeadlessHost();
+        var frames = Record(host);
+
+        host.Drag(new Vector2(100, 100), new Vector2(400, 100), 3);
+
+        Assert.Equal(
+            new[] { (true, 100f), (true, 200f), (true, 300f), (true, 400f), (false, 400f) },
+            frames.Select(f => (f.PointerDown, MathF.Round(f.PointerPosition.X, 3))));
+    }
+
+    [Fact]
+    public void PressBack_IsOneFrameWithTheBackKey()
+    {
+        var host = new HeadlessHost();
+        var frames = Record(host);
+
+        host.PressBack();
+        host.Step();
+
+        Assert.Equal(new[] { true, false }, frames.Select(f => f.BackKeyDown));
+    }
+
+    [Theory]
+    [InlineData(3, 50)]
+    [InlineData(60, 1000)]
+    [InlineData(600, 10000)]
+    public void Frames_AreExactSixtiethsOfASecond_OnBothClocks(int frames, long milliseconds)
+    {
+        var start = new DateTime(2026, 3, 1, 12, 0, 0);
+        var host = new HeadlessHost(now: start);
+
+        host.Step(frames);
+
+        Assert.Equal(milliseconds, host.Clock.MonotonicMilliseconds);
+        Assert.Equal(milliseconds, (long)(host.Clock.Now - start).TotalMilliseconds);
+        Assert.Equal(milliseconds / 1000.0, host.Runtime.Time.GameTime, 4);
+    }
+
+    [Fact]
+    public void FindAndReadTexts_SeeOnlyWhatIsActive()
+    {
+        var host = new HeadlessHost();
+        var popup = new GameObject("Popup");
+        var title = new GameObject("Title", popup.Transform).AddComponent<Label>();
+        title.Text = "Hello";
+        var hidden = new GameObject("Hidden", popup.Transform);
+        hidden.AddComponent<Label>().Text = "secret";
+        hidden.SetActive(false);
+        var disabled = new GameObject("Disabled", popup.Transform).AddComponent<Label>();
+        disabled.Text = "off";
+        disabled.Enabled = false;
+
+        Assert.Same(title.GameObject, host.Find("Title"));
+        Assert.False(host.IsActive("Hidden"));
+        Assert.Equal(new[] { "Hello" }, host.ReadTexts());
+    }
+
+    [Fact]
+    public void ScreenSizeAndSafeArea_AreSetOnTheDisplay()
+    {
+        var host = new HeadlessHost();
+
+        host.SetScreenSize(2436, 1125);
+        host.SetSafeArea(new Engine.Graphics.RectangleF(132, 63, 2172, 1062));
+
+        Assert.Equal((2436, 1125), (host.Display.Width, host.Display.Height));
+        Assert.Equal(132, host.Display.SafeArea.X);
+    }
+}
