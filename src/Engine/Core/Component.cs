@@ -179,9 +179,31 @@ public abstract class Component : EngineObject
         Guard(Start, "Start");
     }
 
-    internal void DeliverUpdate() => Guard(Update, "Update");
+    // The per-frame callbacks catch in place: passing them to Guard would allocate a delegate
+    // for every component in every frame.
+    internal void DeliverUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{GetType().Name}.Update on '{GameObject?.Name}'");
+        }
+    }
 
-    internal void DeliverLateUpdate() => Guard(LateUpdate, "LateUpdate");
+    internal void DeliverLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{GetType().Name}.LateUpdate on '{GameObject?.Name}'");
+        }
+    }
 
     internal override void DestroyNow()
     {
