@@ -48,6 +48,9 @@ public sealed class WindowHost : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
+    /// <summary>Time spent submitting the quad list to the GPU over the run.</summary>
+    public TimeSpan DrawTime { get; private set; }
+
     /// <summary>Frames per second measured over the run (after the first second), for benchmarks.</summary>
     public double MeasuredFramesPerSecond { get; private set; }
 
@@ -125,7 +128,9 @@ public sealed class WindowHost : Game
         GraphicsDevice.SetRenderTarget(_target);
         var clear = list.ClearColor;
         GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
+        var drawStart = _clock.Elapsed;
         _renderer!.Draw(list, screen.Width, screen.Height);
+        DrawTime += _clock.Elapsed - drawStart;
         GraphicsDevice.SetRenderTarget(null);
 
         var viewport = GraphicsDevice.Viewport;
@@ -159,6 +164,10 @@ public sealed class WindowHost : Game
     {
         var seconds = _clock.Elapsed.TotalSeconds;
         MeasuredFramesPerSecond = seconds > 0 ? _framesRun / seconds : 0;
+        if (Environment.GetEnvironmentVariable("ENGINE_WINDOW_STATS") == "1")
+        {
+            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; quad submission {DrawTime.TotalMilliseconds / Math.Max(1, _framesRun):F2} ms/frame");
+        }
         if (_options.ScreenshotPath is { } path && _target is not null)
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(path));
