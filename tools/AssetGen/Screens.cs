@@ -243,44 +243,7 @@ internal static class Screens
 
     private static SKBitmap HelpPicture(int category, int page, bool ja)
     {
-        SKBitmap b = Blank(720, 360, out SKCanvas c);
-        using (c)
-        {
-            using SKPath frame = Gfx.RoundRect(0, 0, 720, 360, 22);
-            c.Save();
-            c.ClipPath(frame);
-            int area = (category + page) % 6 + 1;
-            using (SKBitmap back = Backgrounds.Back(area, page + 1, 1152, 360))
-            {
-                c.DrawBitmap(back, -216, 0);
-            }
-
-            using (SKBitmap front = Backgrounds.Front(area, page + 1, 1152, 360))
-            {
-                c.DrawBitmap(front, -216, 0);
-            }
-
-            int g = (category + page * 3) % 7 + 1;
-            using (Rig rig = Rig.Build(new CharacterLook(g, page + 1, false)))
-            {
-                List<Clip> clips = ClipLibrary.ForGroup(g);
-                rig.Draw(c, 200, 300, 1.3f, clips[3], clips[3].HitTime ?? 0);
-            }
-
-            using (Rig rig = Rig.Build(new CharacterLook(category, 2, true)))
-            {
-                rig.Draw(c, 520, 300, 1.3f, ClipLibrary.ForGroup(category)[5], 0.12f, mirror: true);
-            }
-
-            c.Restore();
-            using SKPaint border = Gfx.Stroke(Gfx.Ink, 6);
-            c.DrawPath(frame, border);
-            string label = ja ? $"{HelpCategoriesJa[category - 1]} {page}" : $"{HelpCategoriesEn[category - 1]} {page}";
-            using SKPath plate = Gfx.RoundRect(16, 16, 240, 50, 18);
-            Gfx.FillOutline(c, plate, Gfx.Hex("#2F6FE0"), Gfx.Ink, 4);
-            Gfx.Text(c, label, 136, 52, Gfx.BodyFace, Gfx.FitSize(label, Gfx.BodyFace, 30, 210), SKColors.White);
-        }
-
-        return b;
+        string label = ja ? $"{HelpCategoriesJa[category - 1]} {page}" : $"{HelpCategoriesEn[category - 1]} {page}";
+        return HelpPictures.Draw(category, page, ja, label);
     }
 }
