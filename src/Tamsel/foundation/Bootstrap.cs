@@ -1,5 +1,5 @@
 using Engine;
-using Tamsel.Common;
+using Engine.Tasks;
 
 namespace Tamsel;
 

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
 
 namespace Tamsel;
 
@@ -10,16 +14,39 @@ public sealed class StartupErrorScreen : Component
 {
     public const string MESSAGE = "起動できませんでした。ゲームを再起動してください。\nThe game could not start. Please restart it.";
 
+    // In front of whatever start-up managed to put on screen.
+    private const int SORTING_ORDER = 31000;
+
     public string message { get; private set; } = MESSAGE;
 
     public string reason { get; private set; } = string.Empty;
 
     public static StartupErrorScreen Show(Exception exception)
     {
-        var screen = new GameObject("StartupError").AddComponent<StartupErrorScreen>();
-        screen.reason = exception.GetType().Name;
+        var root = new GameObject("StartupError");
+        root.AddComponent<RectTransform>().StretchToParent();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
+        canvas.SortingLayerName = "Popup";
+        canvas.SortingOrder = SORTING_ORDER;
+        canvas.OverrideSorting = true;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1280, 720);
 
-        // The text element joins when the engine's UI text is available.
+        var backdrop = new GameObject("Backdrop", root.Transform).AddComponent<RectTransform>();
+        backdrop.StretchToParent();
+        backdrop.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.08f, 0.12f, 1f);
+
+        var text = new GameObject("Message", root.Transform).AddComponent<RectTransform>();
+        text.SizeDelta = new Vector2(1100, 200);
+        var label = text.GameObject.AddComponent<TextLabel>();
+        label.Font = FontLibrary.Body;
+        label.FontSize = 32;
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.Color = new Color(1f, 0.965f, 0.894f, 1f);
+        label.Text = MESSAGE;
+
+        var screen = root.AddComponent<StartupErrorScreen>();
+        screen.reason = exception.GetType().Name;
         return screen;
     }
 }

@@ -1,7 +1,7 @@
 using Engine;
+using Engine.Tasks;
 using Tamsel.Ad;
 using Tamsel.Asset;
-using Tamsel.Common;
 using Tamsel.Data;
 using Tamsel.Utility;
 
@@ -10,14 +10,14 @@ namespace Tamsel;
 /// <summary>The composition root: builds the first scene, whose start-up component brings the game up.</summary>
 public static class TamselGame
 {
-    public static void BuildFirstScene(Runtime runtime, IAssetCatalogue catalogue, IStartupSteps? steps = null)
+    public static void BuildFirstScene(Runtime runtime, IStartupSteps? steps = null)
     {
         runtime.MakeCurrent();
-        FrameWait.Install(runtime);
+        MainThreadScheduler.Of(runtime);
         MasterDataLoader.source = new AssetMasterDataSource();
 
         // One object per scene manager; each registers itself on creation, before start-up starts.
-        new GameObject(nameof(AssetManager)).AddComponent<AssetManager>().catalogue = catalogue;
+        new GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
         new GameObject(nameof(AdManager)).AddComponent<AdManager>();
 
         // The sound, tap-effect and view managers join here as their services land.

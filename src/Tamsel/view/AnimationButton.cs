@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Graphics;
+using Engine.Rendering;
+using Engine.Tasks;
+using Engine.Tweens;
+using Engine.UI;
+using Tamsel.Sound;
 
 namespace Tamsel.View;
 
@@ -10,7 +15,7 @@ namespace Tamsel.View;
 /// kind, fires a long press after 1 s when a handler is given, and lets only one button of the
 /// whole game be in action at a time, until two frames after its press ends.
 /// </summary>
-public sealed partial class AnimationButton : Component
+public sealed partial class AnimationButton : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, ICancelHandler
 {
     public const int PARALLEL_ACTION_LIMIT = 1;
     public const float DURATION_THRESHOLD = 1.0f;
@@ -21,7 +26,7 @@ public sealed partial class AnimationButton : Component
 
     private static readonly ConditionalCounter s_inAction = new();
 
-    private readonly Vector4 _disabledColor = new(0.6f, 0.6f, 0.6f, 1f);
+    private readonly Color _disabledColor = new(0.6f, 0.6f, 0.6f, 1f);
     private RectangleF? _rectOnPointerDown;
     private float _timePressStarted;
     private Action? _onPointerDown;
@@ -48,12 +53,14 @@ public sealed partial class AnimationButton : Component
     /// <summary>Buttons in action in the engine running on this thread.</summary>
     internal static int _inActionCount => s_inAction.Get(Runtime.Current);
 
-    /// <summary>The sound player; the sound manager's effect player once the game is set up.</summary>
+    /// <summary>The sound player: the sound manager's effects unless a test replaces it.</summary>
     internal static Action<string>? playSe
     {
-        get => t_playSe ?? s_playSe;
+        get => t_playSe ?? s_playSe ?? s_soundManagerSe;
         set => s_playSe = value;
     }
+
+    private static readonly Action<string> s_soundManagerSe = static se => SoundManager.instance?.PlaySe(se);
 
     /// <summary>A per-thread player, so tests running side by side hear only their own buttons.</summary>
     internal static Action<string>? playSeOnThisThread
@@ -87,19 +94,19 @@ public sealed partial class AnimationButton : Component
     public void SetupAsPositiveButton(Action? onClick, Action? onLongPress = null, bool isOneShot = false)
     {
         Setup(onClick, onLongPress, SE_POSITIVE, true, isOneShot);
-        ApplyTint(Vector4.One);
+        ApplyTint(Color.White);
     }
 
     public void SetupAsBackwardButton(Action? onClick, Action? onLongPress = null, bool isOneShot = false)
     {
         Setup(onClick, onLongPress, SE_BACKWARD, true, isOneShot);
-        ApplyTint(Vector4.One);
+        ApplyTint(Color.White);
     }
 
     public void SetupAsNegativeButton(Action? onClick, Action? onLongPress = null, bool isOneShot = false, bool useDisabledColor = false)
     {
         Setup(onClick, onLongPress, SE_NEGATIVE, true, isOneShot);
-        ApplyTint(useDisabledColor ? _disabledColor : Vector4.One);
+        ApplyTint(useDisabledColor ? _disabledColor : Color.White);
     }
 
     public void SetupAsDisabledButton(Action? onClick = null, Action? onLongPress = null, bool isOneShot = false)
@@ -108,8 +115,8 @@ public sealed partial class AnimationButton : Component
         ApplyTint(_disabledColor);
     }
 
-    /// <summary>A press at a screen point; ignored entirely while any button is in action.</summary>
-    internal void PointerDown(Vector2 screenPosition)
+    /// <summary>A press; ignored entirely while any button is in action.</summary>
+    public void OnPointerDown(PointerEventData eventData)
     {
         if (_inActionCount >= PARALLEL_ACTION_LIMIT || !IsActiveAndEnabled)
         {
@@ -124,8 +131,9 @@ public sealed partial class AnimationButton : Component
         }
     }
 
-    internal void PointerUp(Vector2 screenPosition)
+    public void OnPointerUp(PointerEventData eventData)
     {
+        var screenPosition = eventData.Position;
         if (!IsPressed())
         {
             return;
@@ -159,9 +167,9 @@ public sealed partial class AnimationButton : Component
         }
     }
 
-    internal void Drag(Vector2 screenPosition)
+    public void OnDrag(PointerEventData eventData)
     {
-        if (!IsPressed() || Contains(_rectOnPointerDown!.Value, screenPosition))
+        if (!IsPressed() || Contains(_rectOnPointerDown!.Value, eventData.Position))
         {
             return;
         }
@@ -179,7 +187,7 @@ public sealed partial class AnimationButton : Component
     /// The engine cancels a press whose release will never come (focus lost): the press ends
     /// like a drag out, so the global lock is given back.
     /// </summary>
-    internal void PointerCancel()
+    public void OnCancel(PointerEventData eventData)
     {
         if (!IsPressed())
         {
@@ -243,7 +251,7 @@ public sealed partial class AnimationButton : Component
         var runtime = Runtime;
         try
         {
-            await ViewTasks.Frames(2);
+            await GameTask.DelayFrames(2);
         }
         finally
         {
@@ -265,20 +273,15 @@ public sealed partial class AnimationButton : Component
 
     private async Task ScaleUpWithOutBack()
     {
-        await ScaleTo(1.1f, 0.1f);
-        await ScaleTo(1f, 0.02f);
+        var target = _buttonRectTransform;
+        await Tween.Sequence()
+            .Append(target.DOScale(1.1f, 0.1f))
+            .Append(target.DOScale(1f, 0.02f))
+            .SetLink(GameObject);
     }
 
     private async Task ScaleTo(float scale, float duration)
-    {
-        try
-        {
-            await ViewAnimations.ScaleTo(_buttonRectTransform, new Vector3(scale, scale, 1f), duration, ViewAnimations.Ease.OutQuad, DestroyCancellationToken);
-        }
-        catch (OperationCanceledException)
-        {
-        }
-    }
+        => await _buttonRectTransform.DOScale(scale, duration).SetLink(GameObject);
 
     /// <summary>A per-engine count that never goes below zero.</summary>
     private sealed class ConditionalCounter

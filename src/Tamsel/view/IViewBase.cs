@@ -1,3 +1,4 @@
+using Engine.Tasks;
 namespace Tamsel.View;
 
 /// <summary>
@@ -8,15 +9,15 @@ public interface IViewBase
 {
     bool unloadWhenBackKeyPressed => true;
 
-    Task OnPreShow(object? parameter) => ViewTasks.NextFrame();
+    Task OnPreShow(object? parameter) => GameTask.NextFrame().AsTask();
 
-    Task OnPostShow() => ViewTasks.NextFrame();
+    Task OnPostShow() => GameTask.NextFrame().AsTask();
 
-    Task OnBackKeyPressed() => ViewTasks.NextFrame();
+    Task OnBackKeyPressed() => GameTask.NextFrame().AsTask();
 
-    Task OnUnload() => ViewTasks.NextFrame();
+    Task OnUnload() => GameTask.NextFrame().AsTask();
 
-    Task OnPreShowFromStack() => ViewTasks.NextFrame();
+    Task OnPreShowFromStack() => GameTask.NextFrame().AsTask();
 
-    Task OnPostShowFromStack() => ViewTasks.NextFrame();
+    Task OnPostShowFromStack() => GameTask.NextFrame().AsTask();
 }

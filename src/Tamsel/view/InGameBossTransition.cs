@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Tasks;
+using Tamsel.Sound;
 
 namespace Tamsel.View;
 
@@ -7,16 +9,16 @@ public sealed class InGameBossTransition : Component, IViewTransition
 {
     internal GameObject _firstHalfObject = null!;
     internal GameObject _lastHalfObject = null!;
-    internal Func<bool> _firstHalfAnimation = static () => false;
-    internal Func<bool> _lastHalfAnimation = static () => false;
+    internal TweenAnimation? _firstHalfAnimation;
+    internal TweenAnimation? _lastHalfAnimation;
     private MinimumCoverTime _fadedAt;
 
     public async Task ShowFade()
     {
         _firstHalfObject.SetActive(true);
         _lastHalfObject.SetActive(false);
-        AnimationButton.playSe?.Invoke("JINGLE/tamsel_jingle_start");
-        await ViewTasks.WaitWhile(_firstHalfAnimation, DestroyCancellationToken);
+        SoundManager.instance?.PlaySe("JINGLE/tamsel_jingle_start");
+        await GameTask.WaitWhile(() => _firstHalfAnimation?.isPlaying ?? false, DestroyCancellationToken);
         await ViewManager.instance!.ShowLoadingCover();
         _fadedAt.MarkFaded();
     }
@@ -27,6 +29,6 @@ public sealed class InGameBossTransition : Component, IViewTransition
         _firstHalfObject.SetActive(false);
         _lastHalfObject.SetActive(true);
         await ViewManager.instance!.DismissLoadingCover();
-        await ViewTasks.WaitWhile(_lastHalfAnimation, DestroyCancellationToken);
+        await GameTask.WaitWhile(() => _lastHalfAnimation?.isPlaying ?? false, DestroyCancellationToken);
     }
 }

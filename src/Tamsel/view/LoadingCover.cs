@@ -1,18 +1,20 @@
 using Engine;
+using Engine.UI;
 
 namespace Tamsel.View;
 
 /// <summary>The cover with a turning loading icon and text, shown while the game waits for something slow.</summary>
 public sealed class LoadingCover : Component
 {
+    private const float FADE_SECONDS = 0.15f;
+
     internal GameObject _loadingIcon = null!;
     internal GameObject _loadingText = null!;
-
-    private const float FADE_SECONDS = 0.15f;
+    internal CanvasGroup _canvasGroup = null!;
 
     public async Task Show(CancellationToken cancellationToken = default)
     {
-        await CoverVisuals.FadeAlpha(GameObject, 1f, FADE_SECONDS, cancellationToken);
+        await TweenWait.Run(TweenWait.Fade(_canvasGroup, 1f, FADE_SECONDS), cancellationToken);
         _loadingIcon.SetActive(true);
         _loadingText.SetActive(true);
     }
@@ -22,6 +24,6 @@ public sealed class LoadingCover : Component
         // The icon and text go first, so only the plain cover fades.
         _loadingIcon.SetActive(false);
         _loadingText.SetActive(false);
-        return CoverVisuals.FadeAlpha(GameObject, 0f, FADE_SECONDS, cancellationToken);
+        return TweenWait.Run(TweenWait.Fade(_canvasGroup, 0f, FADE_SECONDS), cancellationToken);
     }
 }

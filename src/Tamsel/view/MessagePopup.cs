@@ -1,18 +1,13 @@
 using Engine;
+using Engine.Text;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
 /// <summary>The simplest content of the popup frame: one block of text under the title.</summary>
 public sealed class MessagePopup : Component, IPopupContent
 {
-    internal string _text = string.Empty;
-    internal TextAlignment _alignment = TextAlignment.MiddleCenter;
-
-    public enum TextAlignment
-    {
-        MiddleCenter,
-        MiddleLeft,
-    }
+    internal TextLabel _text = null!;
 
     /// <summary>Shows the message with one "OK" button; the caller continues at once.</summary>
     public static void Show(string title, string text, TextAlignment textAlignment = TextAlignment.MiddleCenter)
@@ -43,8 +38,8 @@ public sealed class MessagePopup : Component, IPopupContent
     public Task OnCreate(object? parameter)
     {
         var param = (Param)parameter!;
-        _text = param.text;
-        _alignment = param.alignment;
+        _text.Text = param.text;
+        _text.Alignment = param.alignment;
         return Task.CompletedTask;
     }
 

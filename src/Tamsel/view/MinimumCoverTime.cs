@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -35,6 +36,6 @@ internal struct MinimumCoverTime
     public readonly Task WaitRemaining()
     {
         var remaining = RemainingMilliseconds();
-        return remaining > 0 ? ViewTasks.Delay(remaining) : Task.CompletedTask;
+        return remaining > 0 ? GameTask.Delay(remaining).AsTask() : Task.CompletedTask;
     }
 }

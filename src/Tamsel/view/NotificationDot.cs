@@ -1,4 +1,6 @@
+using Engine.Tasks;
 using System.Numerics;
+using Engine.Tweens;
 
 namespace Tamsel.View;
 
@@ -30,8 +32,8 @@ public sealed class NotificationDot : Synced
         // Not tied to the object: a pulse that started runs to its end even if the dot is hidden.
         var t = Transform;
         t.LocalScale = Vector3.One;
-        await ViewAnimations.ScaleTo(t, new Vector3(1.2f, 1.2f, 1f), 0.1f, ViewAnimations.Ease.OutSine, CancellationToken.None);
-        await ViewAnimations.ScaleTo(t, new Vector3(0.8f, 0.8f, 1f), 0.1f, ViewAnimations.Ease.InSine, CancellationToken.None);
-        await ViewAnimations.ScaleTo(t, Vector3.One, 0.05f, ViewAnimations.Ease.OutSine, CancellationToken.None);
+        await t.DOScale(new Vector3(1.2f, 1.2f, 1f), 0.1f).SetEase(Ease.OutSine);
+        await t.DOScale(new Vector3(0.8f, 0.8f, 1f), 0.1f).SetEase(Ease.InSine);
+        await t.DOScale(Vector3.One, 0.05f).SetEase(Ease.OutSine);
     }
 }

@@ -1,4 +1,7 @@
 using Engine;
+using Engine.Text;
+using Engine.UI;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -7,10 +10,10 @@ public sealed class NotificationPopup : Component, IViewBase
 {
     private const float FADE_SECONDS = 0.2f;
 
-    internal GameObject _label = null!;
-    internal GameObject _dismissButton = null!;
-    internal GameObject _group = null!;
-    internal string _message = string.Empty;
+    internal Image _label = null!;
+    internal TextLabel _message = null!;
+    internal CanvasGroup _group = null!;
+    internal Button _dismissButton = null!;
     private Param? _param;
     private CancellationTokenSource? _cts;
     private bool _isUnloaded;
@@ -27,27 +30,29 @@ public sealed class NotificationPopup : Component, IViewBase
     public Task OnPreShow(object? parameter)
     {
         _param = (Param)parameter!;
-        _message = _param.message;
-        _label.SetActive(false);
-        _dismissButton.SetActive(false);
+        _message.Text = _param.message;
+        _label.GameObject.SetActive(false);
+        _dismissButton.GameObject.SetActive(false);
+        _dismissButton.OnClick.RemoveListener(OnDismissClicked);
+        _dismissButton.OnClick.AddListener(OnDismissClicked);
         _cts = new CancellationTokenSource();
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
     public Task OnPostShow()
     {
-        _dismissButton.SetActive(true);
-        CoverVisuals.FadeAlpha(_group, 0f, 0f, CancellationToken.None).Forget();
-        _group.SetActive(true);
-        CoverVisuals.FadeAlpha(_group, 1f, FADE_SECONDS, CancellationToken.None).Forget();
+        _dismissButton.GameObject.SetActive(true);
+        _group.Alpha = 0f;
+        _group.GameObject.SetActive(true);
+        TweenWait.Fade(_group, 1f, FADE_SECONDS);
         WaitAndHide().Forget();
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
     public Task OnUnload()
     {
         _isUnloaded = true;
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
     /// <summary>The tap area's click: ends the wait at once.</summary>
@@ -58,13 +63,13 @@ public sealed class NotificationPopup : Component, IViewBase
         var param = _param!;
         try
         {
-            await ViewTasks.Delay(param.durationMilliSeconds, _cts!.Token);
+            await GameTask.Delay(param.durationMilliSeconds, _cts!.Token);
         }
         catch (OperationCanceledException)
         {
         }
 
-        await CoverVisuals.FadeAlpha(_group, 0f, FADE_SECONDS, CancellationToken.None);
+        await TweenWait.Fade(_group, 0f, FADE_SECONDS);
         // Closed by the back key already, or covered by another popup: closing now would take
         // the wrong popup off the stack.
         var manager = ViewManager.instance;

@@ -1,3 +1,4 @@
+using Engine.Tasks;
 namespace Tamsel.View;
 
 /// <summary>
@@ -6,7 +7,7 @@ namespace Tamsel.View;
 /// </summary>
 public sealed class NullTransition : IViewTransition
 {
-    public Task ShowFade() => ViewTasks.NextFrame();
+    public Task ShowFade() => GameTask.NextFrame().AsTask();
 
-    public Task DismissFade() => ViewTasks.NextFrame();
+    public Task DismissFade() => GameTask.NextFrame().AsTask();
 }

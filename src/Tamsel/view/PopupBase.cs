@@ -1,4 +1,11 @@
 using Engine;
+using Engine.Assets;
+using Engine.Graphics;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using Tamsel.Asset;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -9,17 +16,16 @@ namespace Tamsel.View;
 /// </summary>
 public sealed class PopupBase : Component, IViewBase
 {
-    internal string _title = string.Empty;
+    internal TextLabel _title = null!;
     internal GameObject _buttonContainer = null!;
     internal List<BottomButton> _buttons = new();
     internal Transform _contentBase = null!;
-    internal string _normalButtonSprite = "UI/button_normal";
-    internal string _decideButtonSprite = "UI/button_decide";
-    internal System.Numerics.Vector4 _normalButtonLabelColor = new(0.4156863f, 0.4156863f, 0.4156863f, 1f);
-    internal System.Numerics.Vector4 _decideButtonLabelColor = new(1f, 1f, 1f, 1f);
+    internal Sprite? _normalButtonSprite;
+    internal Sprite? _decideButtonSprite;
+    internal Color _normalButtonLabelColor = new(0.4156863f, 0.4156863f, 0.4156863f, 1f);
+    internal Color _decideButtonLabelColor = new(1f, 1f, 1f, 1f);
     private PopupParameter? _parameter;
     private IPopupContent? _popupContent;
-    private string? _contentLoadId;
 
     public bool unloadWhenBackKeyPressed => _parameter?.unloadWhenBackKeyPressed ?? true;
 
@@ -68,14 +74,16 @@ public sealed class PopupBase : Component, IViewBase
     {
         _parameter = (PopupParameter)parameter!;
         var manager = ViewManager.instance!;
-        var (content, loadId) = await manager.templateInstantiator.Instantiate(ViewManager.POPUP_ADDRESS + _parameter.contentTemplateName, _contentBase);
-        _contentLoadId = loadId;
+        // Bound to the frame: the content's template is released when the frame is destroyed.
+        var template = await AssetManager.instance!.Load<Template>(ViewManager.POPUP_ADDRESS + _parameter.contentTemplateName, GameObject);
+        var content = template?.Instantiate(_contentBase);
         _popupContent = content?.GetComponent<IPopupContent>()
             ?? throw new InvalidOperationException($"The popup content \"{_parameter.contentTemplateName}\" could not be loaded.");
         var inner = _parameter.needsPopupBaseInstance
             ? new InnerParameterWithPopupBaseInstance { popupBaseInstance = this, innerParameter = _parameter.innerParameter }
             : _parameter.innerParameter;
         await _popupContent.OnCreate(inner);
+        _title.Text = _parameter.title;
         SetupButtons();
         manager.ShowTranslucentCover().Forget();
     }
@@ -107,7 +115,7 @@ public sealed class PopupBase : Component, IViewBase
             var buttonParameter = parameters[i];
             button.button.GameObject.SetActive(buttonParameter.onClicked is not null);
             anyShown |= buttonParameter.onClicked is not null;
-            button.label = buttonParameter.text ?? string.Empty;
+            button.label.Text = buttonParameter.text ?? string.Empty;
             var onClicked = buttonParameter.onClicked;
             void OnClick()
             {
@@ -119,14 +127,14 @@ public sealed class PopupBase : Component, IViewBase
 
             if (buttonParameter.isDecideColor)
             {
-                button.image = _decideButtonSprite;
-                button.labelColor = _decideButtonLabelColor;
+                SetPicture(button.image, _decideButtonSprite);
+                button.label.Color = _decideButtonLabelColor;
                 button.button.SetupAsPositiveButton(OnClick);
             }
             else
             {
-                button.image = _normalButtonSprite;
-                button.labelColor = _normalButtonLabelColor;
+                SetPicture(button.image, _normalButtonSprite);
+                button.label.Color = _normalButtonLabelColor;
                 button.button.SetupAsBackwardButton(OnClick);
             }
         }
@@ -139,12 +147,15 @@ public sealed class PopupBase : Component, IViewBase
     /// <summary>Turns a bottom button into the disabled look; its press runs <paramref name="onClick"/> and never closes.</summary>
     public void SetupButtonDisabled(int index, Action? onClick) => _buttons[index].button.SetupAsDisabledButton(onClick);
 
-    protected override void OnDestroy()
+    private static void SetPicture(Image image, Sprite? sprite)
     {
-        if (_contentLoadId is not null)
+        if (sprite is null)
         {
-            ViewManager.instance?.templateInstantiator.Release(_contentLoadId);
+            return;
         }
+
+        image.Sprite = sprite;
+        image.Type = sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
     }
 
     public sealed class PopupParameter
@@ -176,8 +187,7 @@ public sealed class PopupBase : Component, IViewBase
     public sealed class BottomButton
     {
         public AnimationButton button = null!;
-        public string image = string.Empty;
-        public string label = string.Empty;
-        public System.Numerics.Vector4 labelColor;
+        public Image image = null!;
+        public TextLabel label = null!;
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -88,7 +89,7 @@ public abstract class Synced : Component
         {
             try
             {
-                await ViewTasks.NextFrame(cancellationToken);
+                await GameTask.NextFrame(cancellationToken);
             }
             catch (OperationCanceledException)
             {

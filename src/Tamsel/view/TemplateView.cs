@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -7,11 +8,11 @@ public sealed class TemplateView : Component, IViewBase
 {
     public bool unloadWhenBackKeyPressed => true;
 
-    public Task OnPreShow(object? parameter) => ViewTasks.NextFrame();
+    public Task OnPreShow(object? parameter) => GameTask.NextFrame().AsTask();
 
-    public Task OnPostShow() => ViewTasks.NextFrame();
+    public Task OnPostShow() => GameTask.NextFrame().AsTask();
 
-    public Task OnBackKeyPressed() => ViewTasks.NextFrame();
+    public Task OnBackKeyPressed() => GameTask.NextFrame().AsTask();
 
-    public Task OnUnload() => ViewTasks.NextFrame();
+    public Task OnUnload() => GameTask.NextFrame().AsTask();
 }

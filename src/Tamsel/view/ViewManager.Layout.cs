@@ -1,46 +1,86 @@
+using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
 
 namespace Tamsel.View;
 
 public sealed partial class ViewManager
 {
+    // Canvas orders: views, then the view transition, the popups, the view shield, the loading cover.
+    internal const int VIEW_CANVAS_ORDER = 0;
+    internal const int TRANSITION_CANVAS_ORDER = 100;
+    internal const int POPUP_CANVAS_ORDER = 200;
+    internal const int SHIELD_CANVAS_ORDER = 300;
+    internal const int LOADING_CANVAS_ORDER = 400;
+
     /// <summary>
-    /// Builds the manager's object with its layers, bottom to top: covered and top views, the
-    /// popup shield and the dimming cover, covered and top popups, the view transition, the
-    /// loading cover and the view shield. Call <see cref="Init"/> afterwards.
+    /// Builds the manager's object with its canvases: covered and top views; the view transition;
+    /// the popup shield, covered popups, the dimming cover and the top popup; the view shield; the
+    /// loading cover. Covered screens stay drawn but take no input. Call <see cref="Init"/> afterwards.
     /// </summary>
     public static ViewManager Create(Transform? parent = null)
     {
         var root = new GameObject(nameof(ViewManager), parent);
         var manager = root.AddComponent<ViewManager>();
-        manager._backgroundViewParent = CreateLayer("BackgroundViews", root.Transform).Transform;
-        manager._foregroundViewParent = CreateLayer("ForegroundViews", root.Transform).Transform;
-        manager._popupShield = CreateLayer("PopupShield", root.Transform);
-        manager.CreateTranslucentCover(root.Transform);
-        manager._backgroundPopupParent = CreateLayer("BackgroundPopups", root.Transform).Transform;
-        manager._foregroundPopupParent = CreateLayer("ForegroundPopups", root.Transform).Transform;
-        manager._viewTransitionParent = CreateLayer("ViewTransitions", root.Transform).Transform;
-        manager.CreateLoadingCover(root.Transform);
-        manager._shield = CreateLayer("Shield", root.Transform);
+
+        var views = UIBuild.Canvas("ViewCanvas", root.Transform, VIEW_CANVAS_ORDER).Transform;
+        manager._backgroundViewParent = Covered("BackgroundViews", views);
+        manager._foregroundViewParent = UIBuild.Fill("ForegroundViews", views);
+
+        var transitions = UIBuild.Canvas("TransitionCanvas", root.Transform, TRANSITION_CANVAS_ORDER).Transform;
+        manager._viewTransitionParent = UIBuild.Fill("ViewTransitions", transitions);
+
+        var popups = UIBuild.Canvas("PopupCanvas", root.Transform, POPUP_CANVAS_ORDER).Transform;
+        manager._popupShield = Shield("PopupShield", popups);
+        manager._backgroundPopupParent = Covered("BackgroundPopups", popups);
+        manager._translucentCover = UIBuild.Plain(UIBuild.Fill("TranslucentCover", popups), new Color(0, 0, 0, 0));
+        manager._foregroundPopupParent = UIBuild.Fill("ForegroundPopups", popups);
+
+        var shields = UIBuild.Canvas("ShieldCanvas", root.Transform, SHIELD_CANVAS_ORDER).Transform;
+        manager._shield = Shield("Shield", shields);
         manager._shield.SetActive(false);
+
+        var loading = UIBuild.Canvas("LoadingCanvas", root.Transform, LOADING_CANVAS_ORDER).Transform;
+        manager._loadingCover = CreateLoadingCover(loading);
         return manager;
     }
 
-    private static GameObject CreateLayer(string name, Transform parent) => new(name, parent);
-
-    private void CreateTranslucentCover(Transform parent)
+    private static RectTransform Covered(string name, Transform parent)
     {
-        _translucentCoverObject = CreateLayer("TranslucentCover", parent);
+        var rect = UIBuild.Fill(name, parent);
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        return rect;
     }
 
-    private void CreateLoadingCover(Transform parent)
+    // An invisible full-screen graphic that takes every tap meant for what lies beneath it.
+    private static GameObject Shield(string name, Transform parent)
+        => UIBuild.Plain(UIBuild.Fill(name, parent), new Color(0, 0, 0, 0)).GameObject;
+
+    private static LoadingCover CreateLoadingCover(Transform parent)
     {
-        var cover = CreateLayer("LoadingCover", parent);
-        _loadingCover = cover.AddComponent<LoadingCover>();
-        _loadingCover._loadingIcon = CreateLayer("LoadingIcon", cover.Transform);
-        _loadingCover._loadingText = CreateLayer("LoadingText", cover.Transform);
-        _loadingCover._loadingIcon.SetActive(false);
-        _loadingCover._loadingText.SetActive(false);
-        cover.SetActive(false);
+        var rect = UIBuild.Fill("LoadingCover", parent);
+        UIBuild.Plain(rect, new Color(0.06f, 0.05f, 0.09f, 0.85f));
+        var cover = rect.GameObject.AddComponent<LoadingCover>();
+        cover._canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+        cover._canvasGroup.Alpha = 0f;
+
+        var icon = UIBuild.Place(UIBuild.Rect("LoadingIcon", rect), new Vector2(1, 0), new Vector2(-150, 40), new Vector2(96, 96));
+        UIBuild.Image(icon, "UI/loading");
+        icon.GameObject.AddComponent<LoopMotion>().degreesPerSecond = 360f;
+        cover._loadingIcon = icon.GameObject;
+
+        var text = UIBuild.Place(UIBuild.Rect("LoadingText", rect), new Vector2(1, 0), new Vector2(-260, 60), new Vector2(220, 56));
+        UIBuild.Text(text, "Loading...", FontRole.Display, 30, UIBuild.Cream, TextAlignment.MiddleRight);
+        text.GameObject.AddComponent<LoopMotion>().pulse = text.GameObject.AddComponent<CanvasGroup>();
+        cover._loadingText = text.GameObject;
+
+        cover._loadingIcon.SetActive(false);
+        cover._loadingText.SetActive(false);
+        rect.GameObject.SetActive(false);
+        return cover;
     }
 }

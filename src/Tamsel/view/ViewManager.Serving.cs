@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweens;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -8,7 +10,8 @@ namespace Tamsel.View;
 // is logged, and the loop goes on serving requests.
 public sealed partial class ViewManager
 {
-    private static readonly Vector3 s_outOfSight = new(0, 0, 10000000);
+    // Far off to the side as well: depth alone hides nothing in a 2D draw list.
+    private static readonly Vector3 s_outOfSight = new(100000, 0, 10000000);
 
     private async Task LoadView()
     {
@@ -42,7 +45,7 @@ public sealed partial class ViewManager
                 await ClearHistory(control);
             }
 
-            (viewObject, viewLoadId) = await templateInstantiator.Instantiate(VIEW_ADDRESS + request.viewType.Name, control.foregroundParent);
+            (viewObject, viewLoadId) = await InstantiateTemplate(VIEW_ADDRESS + request.viewType.Name, control.foregroundParent);
             view = FetchComponent<IViewBase>(viewObject, request.viewType, VIEW_ADDRESS);
             await view.OnPreShow(request.parameter);
             preShown = true;
@@ -150,7 +153,7 @@ public sealed partial class ViewManager
                 covered.gameObject.Transform.SetParent(control.backgroundParent);
             }
 
-            (popupObject, popupLoadId) = await templateInstantiator.Instantiate(POPUP_ADDRESS + request.viewType.Name, control.foregroundParent);
+            (popupObject, popupLoadId) = await InstantiateTemplate(POPUP_ADDRESS + request.viewType.Name, control.foregroundParent);
             popup = FetchComponent<IViewBase>(popupObject, request.viewType, POPUP_ADDRESS);
             popupObject!.Transform.LocalPosition = s_outOfSight;
 
@@ -257,7 +260,7 @@ public sealed partial class ViewManager
             return (new NullTransition(), null, null);
         }
 
-        var (instance, loadId) = await templateInstantiator.Instantiate(TRANSITION_ADDRESS + transitionType.Name, parent);
+        var (instance, loadId) = await InstantiateTemplate(TRANSITION_ADDRESS + transitionType.Name, parent);
         try
         {
             return (FetchComponent<IViewTransition>(instance, transitionType, TRANSITION_ADDRESS), instance, loadId);
@@ -322,14 +325,14 @@ public sealed partial class ViewManager
         }
     }
 
-    private static Task DisappearPopup() => ViewTasks.NextFrame();
+    private static Task DisappearPopup() => GameTask.NextFrame().AsTask();
 
-    private Task AppearPopup(GameObject popup)
+    private static async Task AppearPopup(GameObject popup)
     {
         var transform = popup.Transform;
         transform.LocalPosition = Vector3.Zero;
         transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        return ViewAnimations.ScaleTo(transform, Vector3.One, POPUP_APPEAR_SECONDS, ViewAnimations.Ease.OutBack, popup.DestroyCancellationToken);
+        await transform.DOScale(Vector3.One, POPUP_APPEAR_SECONDS).SetEase(Ease.OutBack).SetLink(popup);
     }
 
     internal const float POPUP_APPEAR_SECONDS = 0.15f;

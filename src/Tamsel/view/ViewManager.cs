@@ -1,5 +1,7 @@
 using Engine;
-using Tamsel.Common;
+using Engine.Assets;
+using Tamsel.Asset;
+using Engine.Tasks;
 
 namespace Tamsel.View;
 
@@ -8,7 +10,7 @@ namespace Tamsel.View;
 /// event loop that serves one request at a time. Requests only fill a pending slot; a request for
 /// a slot that is taken is dropped.
 /// </summary>
-public sealed partial class ViewManager : SingletonComponent<ViewManager>
+public sealed partial class ViewManager : Tamsel.Common.SingletonComponent<ViewManager>
 {
     internal const string VIEW_ADDRESS = "Views/";
     internal const string POPUP_ADDRESS = "Popups/";
@@ -27,9 +29,6 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
     private ViewControl _popupControl = null!;
     private bool _isInitialized;
     private bool _isServing;
-
-    /// <summary>Loads a template's copy under a parent; the composition root may replace it (tests do).</summary>
-    internal ITemplateInstantiator templateInstantiator { get; set; } = AssetManagerTemplateInstantiator.Instance;
 
     /// <summary>Number of failures the loop recovered from; a test hook.</summary>
     internal int recoveredFailureCount { get; private set; }
@@ -142,7 +141,7 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
     {
         while (!cancellationToken.IsCancellationRequested)
         {
-            await ViewTasks.NextFrame(cancellationToken);
+            await GameTask.NextFrame(cancellationToken);
             var handler = NextHandler();
             if (handler is null)
             {
@@ -238,7 +237,30 @@ public sealed partial class ViewManager : SingletonComponent<ViewManager>
 
         if (loadId is not null)
         {
-            templateInstantiator.Release(loadId);
+            AssetManager.instance?.Unload(loadId);
+        }
+    }
+
+    /// <summary>
+    /// Loads a template with manual release and builds its copy under <paramref name="parent"/>;
+    /// a template that cannot be loaded gives no object and no id.
+    /// </summary>
+    private static async Task<(GameObject? instance, string? loadId)> InstantiateTemplate(string address, Transform parent)
+    {
+        var (template, loadId) = await AssetManager.instance!.LoadWithManuallyUnload<Template>(address);
+        if (template is null)
+        {
+            return (null, null);
+        }
+
+        try
+        {
+            return (template.Instantiate(parent), loadId);
+        }
+        catch
+        {
+            AssetManager.instance?.Unload(loadId);
+            throw;
         }
     }
 

@@ -1,6 +1,6 @@
 using Engine;
+using Engine.Assets;
 using Tamsel.Ad;
-using Tamsel.Asset;
 using Tamsel.Data;
 using Tamsel.Tests.Data;
 
@@ -48,7 +48,7 @@ public sealed class BootstrapTests
     private static (TestEngine Engine, Bootstrap Bootstrap) StartWith(IStartupSteps steps)
     {
         var engine = new TestEngine();
-        TamselGame.BuildFirstScene(engine.Runtime, new FakeCatalogue(), steps);
+        TamselGame.BuildFirstScene(engine.Runtime, steps);
         engine.Step();
         var bootstrap = engine.Runtime.Roots.Select(r => r.GetComponent<Bootstrap>()).Single(b => b is not null)!;
         return (engine, bootstrap);
@@ -103,6 +103,7 @@ public sealed class BootstrapTests
             Assert.DoesNotContain("ads", steps.Calls);
             var screen = engine.Runtime.Roots.Single(r => r.Name == "StartupError").GetComponent<StartupErrorScreen>();
             Assert.Equal(StartupErrorScreen.MESSAGE, screen!.message);
+            Assert.Contains(StartupErrorScreen.MESSAGE, ScreenTexts.Read(engine.Runtime));
             lock (lines)
             {
                 Assert.Contains(lines, l => l.StartsWith("Start-up:", StringComparison.Ordinal) && l.Contains("The master document is broken."));
@@ -119,14 +120,16 @@ public sealed class BootstrapTests
     {
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var engine = new TestEngine();
-        var catalogue = new MastersCatalogue(TestEnvironment.AssetsRoot);
-        TamselGame.BuildFirstScene(engine.Runtime, catalogue);
+
+        // The shipped master documents, and of the two cached popups only the frame.
+        TestAssets.Install(engine).Template("Popups/PopupBase");
+        CopyMasters(engine);
+        TamselGame.BuildFirstScene(engine.Runtime);
         engine.Step();
         var bootstrap = engine.Runtime.Roots.Select(r => r.GetComponent<Bootstrap>()).Single(b => b is not null)!;
         engine.StepUntil(() => bootstrap.startTask!.IsCompleted, 600);
 
         Assert.True(bootstrap.startTask!.IsCompletedSuccessfully, bootstrap.startTask.Exception?.ToString());
-        Assert.Contains("Popups/NotificationPopup", catalogue.Requests);
         Assert.True(AdManager.instance!.isInitialized);
         Assert.NotEmpty(StageData.dataList!);
         Assert.Equal(5, UserData.instance.bgmVolume);
@@ -143,38 +146,13 @@ public sealed class BootstrapTests
         Assert.Equal(level, Bootstrap.ToVolume(step));
     }
 
-    /// <summary>Serves the shipped master documents as text and the popup frame template; nothing else.</summary>
-    private sealed class MastersCatalogue : IAssetCatalogue
+    private static void CopyMasters(TestEngine engine)
     {
-        private readonly string _root;
-
-        public MastersCatalogue(string root) => _root = root;
-
-        public List<string> Requests { get; } = new();
-
-        public Task InitializeAsync() => Task.CompletedTask;
-
-        public Task<IAssetLoad> LoadAsync<T>(string address)
-            where T : class
+        var target = Path.Combine(AssetCatalogue.Of(engine.Runtime).RootDirectory, "Masters");
+        Directory.CreateDirectory(target);
+        foreach (var file in Directory.GetFiles(Path.Combine(TestEnvironment.AssetsRoot, "Masters")))
         {
-            Requests.Add(address);
-            object? asset = address == "Popups/PopupBase" ? new object() : null;
-            var path = Path.Combine(_root, address + ".json");
-            if (typeof(T) == typeof(string) && File.Exists(path))
-            {
-                asset = File.ReadAllText(path);
-            }
-
-            return Task.FromResult<IAssetLoad>(new Load(asset as T));
-        }
-
-        public void Release(IAssetLoad load)
-        {
-        }
-
-        private sealed record Load(object? Asset) : IAssetLoad
-        {
-            public bool Succeeded => Asset is not null;
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
         }
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Graphics;
+using Engine.Text;
 using Tamsel.Asset;
 using Tamsel.Data;
 using Tamsel.Localize;
@@ -103,10 +104,8 @@ public sealed class LocalizationTests
     {
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var engine = new TestEngine();
-        var sprite = Sprite.FromTexture(Texture2D.White);
-        var catalogue = new FakeCatalogue().With("TipsImages/tips_1_en", sprite);
-        var manager = new GameObject("AssetManager").AddComponent<AssetManager>();
-        manager.catalogue = catalogue;
+        TestAssets.Install(engine).Picture("TipsImages/tips_1_en");
+        new GameObject("AssetManager").AddComponent<AssetManager>();
         var holder = new GameObject("Tips");
 
         var undecided = GetLocalizedSprite("TipsImages/tips_1", holder);
@@ -114,8 +113,51 @@ public sealed class LocalizationTests
         var english = GetLocalizedSprite("TipsImages/tips_1", holder);
         engine.StepUntil(() => undecided.IsCompleted && english.IsCompleted);
 
+        // Only the English file exists: the first ask went to "_notDecided", the second to "_en".
         Assert.Null(TestEngine.Done(undecided));
-        Assert.Same(sprite, TestEngine.Done(english));
-        Assert.Equal(new[] { "TipsImages/tips_1_notDecided", "TipsImages/tips_1_en" }, catalogue.Requests);
+        Assert.NotNull(TestEngine.Done(english));
+        Assert.NotNull(holder.FindDeep("TipsImages/tips_1_en_000000_holder"));
+    }
+
+    [Fact]
+    public async Task ALocalizedTextFollowsTheLanguageOnReloadAndKeepsWhatHasNoEntry()
+    {
+        using var scope = await GameScope.EnterAsync();
+        var engine = new TestEngine();
+        var view = new GameObject("View");
+        var close = new GameObject("Close", view.Transform).AddComponent<TextLabel>();
+        close.CharacterSpacing = 3;
+        close.GameObject.AddComponent<LocalizedText>().Configure("common_button_close", [new LocalizedText.SpacingByLanguage(Locale.ja, 1)]);
+        var blank = new GameObject("Blank", view.Transform).AddComponent<TextLabel>();
+        blank.Text = "layout";
+        blank.GameObject.AddComponent<LocalizedText>().Configure("  ");
+        var hidden = new GameObject("Hidden", view.Transform).AddComponent<TextLabel>();
+        hidden.GameObject.AddComponent<LocalizedText>().Configure("common_button_close");
+        hidden.GameObject.SetActive(false);
+
+        // Before a language is chosen the Japanese text shows; the spacing of "ja" does not apply.
+        Assert.Equal("閉じる", close.Text);
+        Assert.Equal(3, close.CharacterSpacing);
+
+        LocalizeUtil.screens = new Screens { View = view };
+        try
+        {
+            UserData.instance.SetLocale(Locale.en);
+            ReloadViewAndPopup();
+            Assert.Equal("Close", close.Text);
+            Assert.Equal("layout", blank.Text);
+            Assert.Equal("閉じる", hidden.Text);
+
+            hidden.GameObject.SetActive(true);
+            Assert.Equal("Close", hidden.Text);
+
+            UserData.instance.SetLocale(Locale.ja);
+            ReloadViewAndPopup();
+            Assert.Equal(1, close.CharacterSpacing);
+        }
+        finally
+        {
+            LocalizeUtil.screens = null;
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Assets;
+using Engine.Tasks;
 
 namespace Tamsel.Tests.Foundation;
 
@@ -13,7 +15,7 @@ internal sealed class TestEngine
         Runtime = new Runtime(Clock);
 
         // Awaits resume on this thread in the frame's task phase, as in the game.
-        Tamsel.Common.FrameWait.Install(Runtime);
+        MainThreadScheduler.Of(Runtime);
     }
 
     public Runtime Runtime { get; }
@@ -27,6 +29,9 @@ internal sealed class TestEngine
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
+
+            // Loads asked for since the last frame finish first, as the headless host does.
+            Runtime.FindSystem<AssetCatalogue>()?.WaitForPendingReads(TimeSpan.FromSeconds(10));
             Runtime.RunFrame(FrameTime, Input);
         }
     }
@@ -51,6 +56,13 @@ internal sealed class TestEngine
             }
 
             Step();
+
+            // Save files are read on pool threads: frames stepped at full speed must not outrun a
+            // read that is merely slow to be scheduled.
+            if (frames >= 30)
+            {
+                Thread.Sleep(1);
+            }
         }
 
         throw new Xunit.Sdk.XunitException($"Condition not met within {maxFrames} frames.");

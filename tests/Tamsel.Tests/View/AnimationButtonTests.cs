@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Graphics;
 using Tamsel.Tests.Foundation;
 using Tamsel.View;
 
@@ -21,8 +20,10 @@ public sealed class AnimationButtonTests
 
     private AnimationButton Button(string name, float x = 0)
     {
-        var button = new GameObject(name).AddComponent<AnimationButton>();
-        button.rectOverride = new RectangleF(x, 0, 100, 40);
+        var go = new GameObject(name);
+        go.AddComponent<Engine.UI.RectTransform>();
+        var button = go.AddComponent<AnimationButton>();
+        button.PlaceAt(x, 0);
         button.SetupAsPositiveButton(() => _log.Add(name + ".click"));
         return button;
     }
@@ -34,16 +35,16 @@ public sealed class AnimationButtonTests
         var b = Button("b", 200);
         b.SetupAdvance(() => _log.Add("b.click"), null, () => _log.Add("b.down"), null, null, null, true, false);
 
-        a.PointerDown(s_inside);
-        b.PointerDown(new Vector2(250, 20));
+        a.Down(s_inside);
+        b.Down(new Vector2(250, 20));
         Assert.False(b.IsPressed());
 
-        a.PointerUp(s_inside);
+        a.Up(s_inside);
         _engine.Step();
-        b.PointerDown(new Vector2(250, 20));
+        b.Down(new Vector2(250, 20));
         Assert.False(b.IsPressed());
         _engine.Step();
-        b.PointerDown(new Vector2(250, 20));
+        b.Down(new Vector2(250, 20));
 
         Assert.True(b.IsPressed());
         Assert.Equal(new[] { "se:SE/tamsel_se_02", "a.click", "b.down" }, _log);
@@ -57,23 +58,23 @@ public sealed class AnimationButtonTests
     public void OnlyAReleaseInsideThePressRectangleClicks(string how, bool clicks)
     {
         var a = Button("a");
-        a.PointerDown(s_inside);
-        a.rectOverride = new RectangleF(1000, 1000, 10, 10); // moving the button changes nothing
+        a.Down(s_inside);
+        a.PlaceAt(1000, 1000, 10, 10); // moving the button changes nothing
         switch (how)
         {
             case "release inside":
-                a.PointerUp(s_inside);
+                a.Up(s_inside);
                 break;
             case "release outside":
-                a.PointerUp(s_outside);
+                a.Up(s_outside);
                 break;
             case "drag out and back":
-                a.Drag(s_outside);
-                a.Drag(s_inside);
-                a.PointerUp(s_inside);
+                a.DragTo(s_outside);
+                a.DragTo(s_inside);
+                a.Up(s_inside);
                 break;
             case "focus lost":
-                a.PointerCancel();
+                a.Cancel();
                 break;
         }
 
@@ -89,11 +90,11 @@ public sealed class AnimationButtonTests
         var a = Button("a");
         a.SetupAsBackwardButton(() => _log.Add("click"), () => _log.Add("long"));
 
-        a.PointerDown(s_inside);
+        a.Down(s_inside);
         _engine.StepSeconds(0.9);
         Assert.Empty(_log);
         _engine.StepSeconds(0.3);
-        a.PointerUp(s_inside);
+        a.Up(s_inside);
         _engine.Step(3);
 
         Assert.Equal(new[] { "se:SE/tamsel_se_03", "long" }, _log);
@@ -107,8 +108,8 @@ public sealed class AnimationButtonTests
         a.SetupAsPositiveButton(() => _log.Add("click"), isOneShot: true);
         for (var i = 0; i < 2; i++)
         {
-            a.PointerDown(s_inside);
-            a.PointerUp(s_inside);
+            a.Down(s_inside);
+            a.Up(s_inside);
             _engine.Step(2);
         }
 
@@ -120,20 +121,20 @@ public sealed class AnimationButtonTests
     {
         var a = Button("a");
         a.SetupAsDisabledButton(() => _log.Add("click"));
-        a.PointerDown(s_inside);
+        a.Down(s_inside);
         _engine.Step(3);
         Assert.Equal(Vector3.One, a.Transform.LocalScale);
-        a.PointerUp(s_inside);
+        a.Up(s_inside);
 
         Assert.Equal(new[] { "se:SE/tamsel_se_05", "click" }, _log);
-        Assert.Equal(new Vector4(0.6f, 0.6f, 0.6f, 1f), a.currentTint);
+        Assert.Equal(new Engine.Rendering.Color(0.6f, 0.6f, 0.6f, 1f), a.currentTint);
     }
 
     [Fact]
     public void DisablingAPressedButtonScalesItBackAndFreesTheLockWithoutAHandler()
     {
         var a = Button("a");
-        a.PointerDown(s_inside);
+        a.Down(s_inside);
         _engine.Step(10);
         Assert.True(a.Transform.LocalScale.X < 0.85f);
 
@@ -151,10 +152,10 @@ public sealed class AnimationButtonTests
         var a = Button("a");
         var b = Button("b", 200);
         a.SetupAsPositiveButton(() => a.Enabled = false);
-        a.PointerDown(s_inside);
-        a.PointerUp(s_inside);
+        a.Down(s_inside);
+        a.Up(s_inside);
         _engine.Step(2);
-        b.PointerDown(new Vector2(250, 20));
+        b.Down(new Vector2(250, 20));
         a.Enabled = true;
         _engine.Step(2);
 

@@ -1,3 +1,4 @@
+using Engine.Tasks;
 using Tamsel.View;
 
 namespace Tamsel.Tests.View;
@@ -8,23 +9,24 @@ public sealed class CoverTests
     public void TwoOverlappingRequestsFadeInOnceAndTheCoverLeavesAfterTheLastDismissal()
     {
         var scene = new ViewScene();
-        var cover = scene.Manager._translucentCoverObject;
+        var image = scene.Manager._translucentCover;
+        var cover = image.GameObject;
 
         scene.Manager.ShowTranslucentCover().Forget();
         scene.Step(12);
-        Assert.Equal(0.5f, CoverVisuals.GetAlpha(cover), 3);
+        Assert.Equal(0.5f, image.Color.A, 3);
         var second = scene.Manager.ShowTranslucentCover();
         Assert.True(second.IsCompleted);
 
         scene.Manager.DismissTranslucentCover().Forget();
         scene.Step(12);
         Assert.True(cover.ActiveSelf);
-        Assert.Equal(0.5f, CoverVisuals.GetAlpha(cover), 3);
+        Assert.Equal(0.5f, image.Color.A, 3);
 
         scene.Manager.DismissTranslucentCover().Forget();
         scene.Step(12);
         Assert.False(cover.ActiveSelf);
-        Assert.Equal(0f, CoverVisuals.GetAlpha(cover), 3);
+        Assert.Equal(0f, image.Color.A, 3);
 
         scene.Manager.DismissTranslucentCover().Forget();
         Assert.Equal(0, scene.Manager._translucentCoverCounter);
@@ -46,7 +48,7 @@ public sealed class CoverTests
         scene.Step(20);
 
         Assert.True(cover.GameObject.ActiveSelf);
-        Assert.Equal(1f, CoverVisuals.GetAlpha(cover.GameObject), 3);
+        Assert.Equal(1f, cover._canvasGroup.Alpha, 3);
         Assert.Equal(1, scene.Manager._loadingCoverCounter);
     }
 }

@@ -1,19 +1,42 @@
 using Engine;
-using Tamsel.View;
+using Engine.Assets;
 
 namespace Tamsel.Tests.View;
 
-/// <summary>Templates by address, with the loads still held, for the view manager's tests.</summary>
-internal sealed class FakeTemplates : ITemplateInstantiator
+/// <summary>Templates registered with the engine's catalogue by the test, and which of their loads are still held.</summary>
+internal sealed class FakeTemplates
 {
-    private readonly Dictionary<string, Func<Transform, GameObject>> _builders = new();
-    private int _counter;
+    private readonly AssetCatalogue _catalogue;
+    private readonly HashSet<string> _addresses = new();
 
-    public HashSet<string> Held { get; } = new();
+    public FakeTemplates(Runtime runtime) => _catalogue = AssetCatalogue.Of(runtime);
 
-    public List<string> Released { get; } = new();
+    /// <summary>Addresses of the template loads not yet released, one entry per held reference.</summary>
+    public List<string> Held
+    {
+        get
+        {
+            var held = new List<string>();
+            foreach (var address in _addresses)
+            {
+                for (var i = _catalogue.ReferenceCount<Template>(address); i > 0; i--)
+                {
+                    held.Add(address);
+                }
+            }
 
-    public void Add(string address, Func<Transform, GameObject> build) => _builders[address] = build;
+            return held;
+        }
+    }
+
+    /// <summary>Registers the address as watched (its template registered elsewhere, such as the game's own layouts).</summary>
+    public void Watch(string address) => _addresses.Add(address);
+
+    public void Add(string address, Func<Transform, GameObject> build)
+    {
+        _addresses.Add(address);
+        _catalogue.RegisterTemplate(address, parent => build(parent!));
+    }
 
     public void Add<T>(string folder)
         where T : Engine.Component, new()
@@ -23,22 +46,4 @@ internal sealed class FakeTemplates : ITemplateInstantiator
             go.AddComponent<T>();
             return go;
         });
-
-    public Task<(GameObject? instance, string? loadId)> Instantiate(string address, Transform parent)
-    {
-        if (!_builders.TryGetValue(address, out var build))
-        {
-            return Task.FromResult<(GameObject?, string?)>((null, null));
-        }
-
-        var id = $"{address}_{++_counter:D6}";
-        Held.Add(id);
-        return Task.FromResult<(GameObject?, string?)>((build(parent), id));
-    }
-
-    public void Release(string loadId)
-    {
-        Held.Remove(loadId);
-        Released.Add(loadId);
-    }
 }

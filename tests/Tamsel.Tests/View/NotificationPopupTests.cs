@@ -8,15 +8,6 @@ public sealed class NotificationPopupTests
     private static ViewScene Scene()
     {
         var scene = new ViewScene();
-        scene.Templates.Add("Popups/NotificationPopup", parent =>
-        {
-            var go = new GameObject("NotificationPopup", parent);
-            var popup = go.AddComponent<NotificationPopup>();
-            popup._label = new GameObject("Label", go.Transform);
-            popup._dismissButton = new GameObject("Dismiss", go.Transform);
-            popup._group = new GameObject("Group", go.Transform);
-            return go;
-        });
         scene.OpenViews(() => scene.Manager.StartView<ViewA>());
         return scene;
     }
@@ -28,7 +19,7 @@ public sealed class NotificationPopupTests
         var task = NotificationPopup.Show("no coins", 1500);
         scene.Step(5);
         var popup = scene.Top<NotificationPopup>(popup: true);
-        Assert.Equal("no coins", popup._message);
+        Assert.Equal("no coins", popup._message.Text);
 
         scene.Engine.StepSeconds(1.5);
         Assert.False(task.IsCompleted);

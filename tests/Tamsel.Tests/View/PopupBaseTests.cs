@@ -8,21 +8,6 @@ public sealed class PopupBaseTests
     private static ViewScene Scene()
     {
         var scene = new ViewScene();
-        scene.Templates.Add("Popups/PopupBase", parent =>
-        {
-            var go = new GameObject("PopupBase", parent);
-            var frame = go.AddComponent<PopupBase>();
-            frame._buttonContainer = new GameObject("Buttons", go.Transform);
-            frame._contentBase = new GameObject("Content", go.Transform).Transform;
-            for (var i = 0; i < 3; i++)
-            {
-                var button = new GameObject("Button" + (i + 1), frame._buttonContainer.Transform).AddComponent<AnimationButton>();
-                frame._buttons.Add(new PopupBase.BottomButton { button = button });
-            }
-
-            return go;
-        });
-        scene.Templates.Add<MessagePopup>("Popups/");
         scene.OpenViews(() => scene.Manager.StartView<ViewA>());
         return scene;
     }
@@ -38,7 +23,7 @@ public sealed class PopupBaseTests
         scene.Settle();
         var frame = Frame(scene);
         Assert.Equal(new[] { true, false, false }, frame._buttons.Select(b => b.button.GameObject.ActiveSelf));
-        Assert.Equal("retry", frame._buttons[0].label);
+        Assert.Equal("retry", frame._buttons[0].label.Text);
 
         Click(scene, frame._buttons[0].button);
         Assert.False(task.IsCompleted);
@@ -77,7 +62,7 @@ public sealed class PopupBaseTests
         scene.Settle();
         Assert.Equal(1, scene.Manager.popupCount);
         var frame = Frame(scene);
-        Assert.Equal("text", ((MessagePopup)frame.popupContent!)._text);
+        Assert.Equal("text", ((MessagePopup)frame.popupContent!)._text.Text);
 
         Click(scene, frame._buttons[1].button);
 
@@ -87,9 +72,7 @@ public sealed class PopupBaseTests
 
     private static void Click(ViewScene scene, AnimationButton button)
     {
-        button.rectOverride = new Engine.Graphics.RectangleF(0, 0, 10, 10);
-        button.PointerDown(new System.Numerics.Vector2(1, 1));
-        button.PointerUp(new System.Numerics.Vector2(1, 1));
+        button.Click();
         scene.Settle();
         scene.Step(3);
     }

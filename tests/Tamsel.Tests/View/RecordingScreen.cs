@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tasks;
 using Tamsel.View;
 
 namespace Tamsel.Tests.View;
@@ -30,7 +31,7 @@ internal abstract class RecordingScreen : Component, IViewBase
     {
         this.parameter = parameter;
         Calls.Add(Name + ".OnPreShow");
-        await ViewTasks.NextFrame();
+        await GameTask.NextFrame();
         if (onPreShow is not null)
         {
             await onPreShow(this);
@@ -40,7 +41,7 @@ internal abstract class RecordingScreen : Component, IViewBase
     public async Task OnPostShow()
     {
         Calls.Add(Name + ".OnPostShow");
-        await ViewTasks.NextFrame();
+        await GameTask.NextFrame();
         if (onPostShow is not null)
         {
             await onPostShow(this);
@@ -50,7 +51,7 @@ internal abstract class RecordingScreen : Component, IViewBase
     public async Task OnBackKeyPressed()
     {
         Calls.Add(Name + ".OnBackKeyPressed");
-        await ViewTasks.NextFrame();
+        await GameTask.NextFrame();
         if (onBackKey is not null)
         {
             await onBackKey(this);
@@ -68,7 +69,7 @@ internal abstract class RecordingScreen : Component, IViewBase
     private Task Record(string what)
     {
         Calls.Add(Name + "." + what);
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 }
 

@@ -1,3 +1,4 @@
+using Engine.Tasks;
 using System.Numerics;
 using Tamsel.View;
 
@@ -53,7 +54,7 @@ public sealed class ViewManagerTests
 
         async Task Continue()
         {
-            await ViewTasks.NextFrame();
+            await GameTask.NextFrame();
             scene.Manager.StartView<ViewC>();
         }
 
@@ -283,7 +284,7 @@ public sealed class ViewManagerTests
         Assert.Equal(0, scene.Manager._viewTransitionParent.ChildCount);
 
         RecordingScreen.created = null;
-        scene.Templates.Add<NormalTransition>("Transitions/");
+        ViewTemplates.Register(global::Engine.Assets.AssetCatalogue.Of(scene.Engine.Runtime));
         scene.Templates.Add<ViewB>("Views/");
         scene.Manager.StartView<ViewB>();
         scene.Settle();

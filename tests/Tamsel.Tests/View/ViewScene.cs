@@ -1,4 +1,5 @@
 using Engine;
+using Tamsel.Asset;
 using Tamsel.Tests.Foundation;
 using Tamsel.View;
 
@@ -12,7 +13,13 @@ internal sealed class ViewScene
         RecordingScreen.Calls.Clear();
         RecordingScreen.created = null;
         Engine = new TestEngine();
-        Templates = new FakeTemplates();
+        Templates = new FakeTemplates(Engine.Runtime);
+        ViewTemplates.Register(global::Engine.Assets.AssetCatalogue.Of(Engine.Runtime));
+        Assets = new GameObject("AssetManager").AddComponent<AssetManager>();
+        foreach (var transition in new[] { "NormalTransition", "FadeTransition", "ShurikenTransition", "WipeAndFadeTransition" })
+        {
+            Templates.Watch("Transitions/" + transition);
+        }
         Templates.Add<ViewA>("Views/");
         Templates.Add<ViewB>("Views/");
         Templates.Add<ViewC>("Views/");
@@ -20,9 +27,7 @@ internal sealed class ViewScene
         Templates.Add<PlainView>("Views/");
         Templates.Add<PopupA>("Popups/");
         Templates.Add<PopupB>("Popups/");
-        Templates.Add<NormalTransition>("Transitions/");
         Manager = ViewManager.Create();
-        Manager.templateInstantiator = Templates;
         Engine.Step();
         Manager.Init();
     }
@@ -30,6 +35,8 @@ internal sealed class ViewScene
     public TestEngine Engine { get; }
 
     public FakeTemplates Templates { get; }
+
+    public AssetManager Assets { get; }
 
     public ViewManager Manager { get; }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tasks;
 using Tamsel.Common;
 using Tamsel.Data;
 using Tamsel.Utility;
@@ -90,7 +91,7 @@ public sealed partial class AdManager : SingletonComponent<AdManager>
 
     public async Task<bool> WaitAllAds()
     {
-        using var timeout = FrameWait.Timeout(PRELOAD_TIMEOUT_SECONDS);
+        using var timeout = GameTask.CreateTimeout(TimeSpan.FromSeconds(PRELOAD_TIMEOUT_SECONDS));
         var waits = new List<Task<bool>>();
         foreach (var adType in Enum.GetValues<AdType>())
         {
@@ -287,7 +288,7 @@ public sealed partial class AdManager : SingletonComponent<AdManager>
 
     private void StartPreload(AdType adType)
     {
-        var timeout = FrameWait.Timeout(PRELOAD_TIMEOUT_SECONDS);
+        var timeout = GameTask.CreateTimeout(TimeSpan.FromSeconds(PRELOAD_TIMEOUT_SECONDS));
         var preload = WaitRewardedAdCore(adType, timeout.Token);
         _ads[adType].loadingAdTask = preload;
         _ = preload.ContinueWith(static (_, state) => ((CancellationTokenSource)state!).Dispose(), timeout, TaskContinuationOptions.ExecuteSynchronously);
@@ -302,7 +303,7 @@ public sealed partial class AdManager : SingletonComponent<AdManager>
         sdk.SetSdkKey(SecretConfig.AD_SDK_KEY);
         sdk.InitializeSdk();
 
-        var timeout = FrameWait.Delay(INIT_TIMEOUT_SECONDS);
+        var timeout = GameTask.DelaySeconds(INIT_TIMEOUT_SECONDS).AsTask();
         if (await Task.WhenAny(initialized.Task, timeout) != initialized.Task)
         {
             // Adverts stay unavailable until the network reports after all.

@@ -79,7 +79,7 @@ public sealed partial class LocalAdNetwork
     public ShowingAd? Showing { get; private set; }
 
     /// <summary>Builds the advert's full-screen picture; without one an advert runs unseen (headless tests).</summary>
-    public IAdScreenFactory? ScreenFactory { get; set; }
+    public IAdScreenFactory? ScreenFactory { get; set; } = LocalAdScreenFactory.Instance;
 
     /// <summary>The network of <paramref name="runtime"/>, created with the settings on first use.</summary>
     public static LocalAdNetwork Of(Runtime runtime)

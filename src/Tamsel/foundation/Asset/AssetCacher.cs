@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Assets;
 
 namespace Tamsel.Asset;
 
@@ -8,8 +8,8 @@ public static class AssetCacher
     public static async Task Cache()
     {
         var manager = AssetManager.instance ?? throw new InvalidOperationException("No asset manager is registered.");
-        var popupBase = manager.LoadWithManuallyUnload<object>("Popups/PopupBase");
-        var notification = manager.LoadWithManuallyUnload<object>("Popups/NotificationPopup");
+        var popupBase = manager.LoadWithManuallyUnload<Template>("Popups/PopupBase");
+        var notification = manager.LoadWithManuallyUnload<Template>("Popups/NotificationPopup");
 
         // The ids are dropped on purpose: never released, the templates stay loaded.
         await Task.WhenAll(popupBase, notification);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine;
+using Engine.Assets;
+using Engine.Tasks;
 using Tamsel.Common;
 
 namespace Tamsel.Asset;
@@ -13,23 +15,21 @@ public sealed class AssetManager : SingletonComponent<AssetManager>
     private const int LOAD_ID_RANGE = 100000;
 
     private int _loadedCount;
-    private Dictionary<string, IAssetLoad> _handleContainer = new(StringComparer.Ordinal);
-    private IAssetCatalogue? _catalogue;
+    private Dictionary<string, AssetHandle> _handleContainer = new(StringComparer.Ordinal);
 
-    /// <summary>The catalogue behind the manager; set by the composition root before <see cref="Init"/>.</summary>
-    public IAssetCatalogue catalogue
-    {
-        get => _catalogue ?? throw new InvalidOperationException("No asset catalogue is set.");
-        set => _catalogue = value;
-    }
+    /// <summary>The engine's catalogue the manager loads from.</summary>
+    public AssetCatalogue catalogue => AssetCatalogue.Of(Runtime);
 
     internal int heldCount => _handleContainer.Count;
 
-    public async Task Init()
+    public Task Init()
     {
         _loadedCount = 0;
-        _handleContainer = new Dictionary<string, IAssetLoad>(StringComparer.Ordinal);
-        await catalogue.InitializeAsync();
+        _handleContainer = new Dictionary<string, AssetHandle>(StringComparer.Ordinal);
+
+        // The engine's catalogue can load by address as soon as it exists: nothing to wait for.
+        _ = catalogue;
+        return Task.CompletedTask;
     }
 
     public async Task<T?> Load<T>(string address, GameObject? holderParent)
@@ -41,7 +41,7 @@ public sealed class AssetManager : SingletonComponent<AssetManager>
         }
 
         var load = await catalogue.LoadAsync<T>(address);
-        if (!load.Succeeded || load.Asset is not T asset)
+        if (load.Asset is not { } asset)
         {
             return null;
         }
@@ -66,7 +66,7 @@ public sealed class AssetManager : SingletonComponent<AssetManager>
         where T : class
     {
         var load = await catalogue.LoadAsync<T>(address);
-        if (!load.Succeeded || load.Asset is not T asset)
+        if (load.Asset is not { } asset)
         {
             return (null, null);
         }
@@ -107,7 +107,7 @@ public sealed class AssetManager : SingletonComponent<AssetManager>
 
     private static async Task HideHolderNextFrame(GameObject holderObject)
     {
-        await FrameWait.NextFrame();
+        await GameTask.NextFrame();
         if (EngineObject.IsAlive(holderObject))
         {
             holderObject.SetActive(false);

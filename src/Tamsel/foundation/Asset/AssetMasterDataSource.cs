@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Tamsel.Data;
 
 namespace Tamsel.Asset;
@@ -8,8 +9,8 @@ public sealed class AssetMasterDataSource : IMasterDataSource
     public async Task<string?> LoadTextAsync(string address)
     {
         var manager = AssetManager.instance ?? throw new InvalidOperationException("No asset manager is registered.");
-        var (text, loadId) = await manager.LoadWithManuallyUnload<string>(address);
+        var (text, loadId) = await manager.LoadWithManuallyUnload<TextAsset>(address);
         manager.Unload(loadId);
-        return text;
+        return text?.Text;
     }
 }

@@ -1,6 +1,9 @@
 using Engine;
+using Engine.Tasks;
+using Engine.Text;
 using Tamsel.Data;
 using Tamsel.Localize;
+using Tamsel.Sound;
 using Tamsel.Utility;
 
 namespace Tamsel.View;
@@ -8,16 +11,16 @@ namespace Tamsel.View;
 /// <summary>The consent popup: one text and three buttons over the translucent cover; the back key cannot dismiss it.</summary>
 public sealed class AgreementPopup : Component, IViewBase
 {
-    internal string _mainText = string.Empty;
+    internal TextLabel _mainText = null!;
     internal AnimationButton _button1 = null!;
-    internal string _button1Label = string.Empty;
+    internal TextLabel _button1Label = null!;
     internal AnimationButton _button2 = null!;
-    internal string _button2Label = string.Empty;
+    internal TextLabel _button2Label = null!;
     internal AnimationButton _button3 = null!;
-    internal string _button3Label = string.Empty;
+    internal TextLabel _button3Label = null!;
 
-    /// <summary>The effect player; the sound manager's once the game is set up.</summary>
-    internal static Action<string>? playSe { get; set; }
+    /// <summary>The effect player: the sound manager's unless a test replaces it.</summary>
+    internal static Action<string>? playSe { get; set; } = static se => SoundManager.instance?.PlaySe(se);
 
     public bool unloadWhenBackKeyPressed => false;
 
@@ -69,21 +72,21 @@ public sealed class AgreementPopup : Component, IViewBase
     public Task OnPreShow(object? parameter)
     {
         var param = (Param)parameter!;
-        _mainText = param.mainText;
+        _mainText.Text = param.mainText;
         _button1.Setup(() => param.onButton1Clicked?.Invoke());
         _button2.Setup(() => param.onButton2Clicked?.Invoke());
         _button3.Setup(() => param.onButton3Clicked?.Invoke());
-        _button1Label = param.button1Label;
-        _button2Label = param.button2Label;
-        _button3Label = param.button3Label;
+        _button1Label.Text = param.button1Label;
+        _button2Label.Text = param.button2Label;
+        _button3Label.Text = param.button3Label;
         ViewManager.instance!.ShowTranslucentCover().Forget();
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
     public Task OnUnload()
     {
         ViewManager.instance?.DismissTranslucentCover().Forget();
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
     private static void Close(Action answer)

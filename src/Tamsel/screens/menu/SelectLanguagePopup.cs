@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tasks;
 using Tamsel.Localize;
 
 namespace Tamsel.View;
@@ -25,7 +26,7 @@ public sealed class SelectLanguagePopup : Component, IViewBase
         var param = (Param)parameter!;
         _selectJpButton.SetupAsPositiveButton(() => Decide(param, LocalizeUtil.Locale.ja));
         _selectEnButton.SetupAsPositiveButton(() => Decide(param, LocalizeUtil.Locale.en));
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
     private static void Decide(Param param, LocalizeUtil.Locale locale)

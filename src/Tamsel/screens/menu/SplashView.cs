@@ -1,4 +1,7 @@
 using Engine;
+using Engine.Tasks;
+using Engine.Tweens;
+using Engine.UI;
 using Tamsel.Localize;
 
 namespace Tamsel.View;
@@ -6,11 +9,12 @@ namespace Tamsel.View;
 /// <summary>The first screen of every run: three logos, the language question on the first start, then the title.</summary>
 public sealed class SplashView : Component, IViewBase
 {
-    internal GameObject _logoCanvasGroup = null!;
+    internal CanvasGroup _logoCanvasGroup = null!;
     internal GameObject _VKOLogo = null!;
     internal GameObject _PelmoricLogo = null!;
     internal GameObject _ZORLogo = null!;
-    private CancellationTokenSource? _logoAnimationSequence;
+    internal Button _transparentShield = null!;
+    private Sequence? _logoAnimationSequence;
 
     public bool unloadWhenBackKeyPressed => false;
 
@@ -18,18 +22,27 @@ public sealed class SplashView : Component, IViewBase
 
     public Task OnPreShow(object? parameter)
     {
-        CoverVisuals.FadeAlpha(_logoCanvasGroup, 0f, 0f, CancellationToken.None).Forget();
-        return ViewTasks.NextFrame();
+        _logoCanvasGroup.Alpha = 0f;
+        _transparentShield.OnClick.AddListener(OnShieldClicked);
+        return GameTask.NextFrame().AsTask();
     }
 
     public Task OnPostShow()
     {
         StartLogoAnimation().Forget();
-        return ViewTasks.NextFrame();
+        return GameTask.NextFrame().AsTask();
     }
 
-    /// <summary>The full-screen tap area's click: the logo on screen ends at once.</summary>
-    internal void OnShieldClicked() => _logoAnimationSequence?.Cancel();
+    public Task OnBackKeyPressed() => GameTask.NextFrame().AsTask();
+
+    /// <summary>The full-screen tap area's click: the logo on screen jumps to its end.</summary>
+    internal void OnShieldClicked()
+    {
+        if (_logoAnimationSequence is { IsActive: true } sequence)
+        {
+            sequence.Complete();
+        }
+    }
 
     public async Task StartLogoAnimation()
     {
@@ -42,23 +55,18 @@ public sealed class SplashView : Component, IViewBase
                 logos[j].SetActive(i == j);
             }
 
-            using var sequence = new CancellationTokenSource();
+            var sequence = Tween.Sequence()
+                .Append(TweenWait.Fade(_logoCanvasGroup, 1f, 0.5f))
+                .AppendInterval(1f)
+                .Append(TweenWait.Fade(_logoCanvasGroup, 0f, 0.5f))
+                .AppendInterval(0.2f)
+                .SetLink(GameObject);
             _logoAnimationSequence = sequence;
-            try
+            await sequence;
+            _logoAnimationSequence = null;
+            if (!IsAlive(this))
             {
-                await CoverVisuals.FadeAlpha(_logoCanvasGroup, 1f, 0.5f, sequence.Token);
-                await ViewTasks.Delay(1000, sequence.Token);
-                await CoverVisuals.FadeAlpha(_logoCanvasGroup, 0f, 0.5f, sequence.Token);
-                await ViewTasks.Delay(200, sequence.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                // A tap jumps the sequence to its end state.
-                await CoverVisuals.FadeAlpha(_logoCanvasGroup, 0f, 0f, CancellationToken.None);
-            }
-            finally
-            {
-                _logoAnimationSequence = null;
+                return;
             }
         }
 

@@ -1,4 +1,8 @@
 using Engine;
+using Engine.Tasks;
+using Engine.UI;
+using Tamsel.Extensions;
+using Tamsel.Sound;
 using Tamsel.Ad;
 using Tamsel.Data;
 using Tamsel.Monitoring;
@@ -10,14 +14,48 @@ public sealed class TitleView : Component, IViewBase
 {
     private const int WAIT_AFTER_POPUP_MILLISECONDS = 200;
 
-    internal bool _tapStartInteractable = true;
+    private static readonly string[] s_commonSe =
+    {
+        "SE/tamsel_se_01", "SE/tamsel_se_02", "SE/tamsel_se_03", "SE/tamsel_se_04",
+        "SE/tamsel_se_05", "SE/tamsel_se_06", "SE/tamsel_se_07", "SE/tamsel_se_08",
+    };
+
+    internal Button? _tapStart;
+    private bool _isStarting;
+
+    /// <summary>Whether the tap area still starts the game.</summary>
+    internal bool _tapStartInteractable
+    {
+        get => !_isStarting && (_tapStart?.Interactable ?? true);
+        private set
+        {
+            _isStarting = !value;
+            if (_tapStart is not null)
+            {
+                _tapStart.Interactable = value;
+            }
+        }
+    }
 
     public bool unloadWhenBackKeyPressed => false;
 
     /// <summary>The home screen's type; the home screen lands with its own screens.</summary>
     internal static Type? homeViewType { get; set; }
 
-    public Task OnPostShow() => ViewTasks.NextFrame();
+    public Task OnPreShow(object? parameter)
+    {
+        SoundManager.instance?.CacheSeClips(s_commonSe).Forget();
+        return GameTask.NextFrame().AsTask();
+    }
+
+    public Task OnPostShow()
+    {
+        SoundManager.instance?.PlayBgm("BGM/tamsel_bgm_menue");
+        _tapStart?.SetupWithSE("SE/tamsel_se_01", OnTapStart);
+        return GameTask.NextFrame().AsTask();
+    }
+
+    public Task OnBackKeyPressed() => GameTask.NextFrame().AsTask();
 
     /// <summary>The full-screen tap area's click.</summary>
     internal void OnTapStart()
@@ -27,7 +65,6 @@ public sealed class TitleView : Component, IViewBase
             return;
         }
 
-        AgreementPopup.playSe?.Invoke("SE/tamsel_se_01");
         StartProcedure().Forget();
     }
 
@@ -58,13 +95,13 @@ public sealed class TitleView : Component, IViewBase
         if (await status.ShowTermsOfUseAndPrivacyPolicyPopupIfNeeded())
         {
             isFirstLogin = true;
-            await ViewTasks.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
+            await GameTask.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
         }
 
         if (await status.ShowGdprPopupIfNeeded())
         {
             isFirstLogin = true;
-            await ViewTasks.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
+            await GameTask.Delay(WAIT_AFTER_POPUP_MILLISECONDS);
         }
 
         var ads = AdManager.instance;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Tasks;
 using Engine.Animation;
 using Tamsel.Data;
 
@@ -47,7 +48,7 @@ public sealed partial class OutgameCharacter
             EngineObject.Destroy(_characterObject);
             ReleaseTemplate();
             _isInitialized = false;
-            await ViewTasks.NextFrame();
+            await GameTask.NextFrame();
         }
 
         var row = CharacterData.GetDataById(characterId)
@@ -120,10 +121,10 @@ public sealed partial class OutgameCharacter
 
         // Entering the motion is awaited without the token so that a cancelled play still
         // hands the figure back to idle below.
-        await ViewTasks.WaitUntil(() => ct.IsCancellationRequested || CurrentStateName == trigger);
+        await GameTask.WaitUntil(() => ct.IsCancellationRequested || CurrentStateName == trigger);
         try
         {
-            await ViewTasks.WaitWhile(() => (_animator?.GetCurrentAnimatorStateInfo(0).NormalizedTime ?? 1) < 1, ct);
+            await GameTask.WaitWhile(() => (_animator?.GetCurrentAnimatorStateInfo(0).NormalizedTime ?? 1) < 1, ct);
         }
         finally
         {

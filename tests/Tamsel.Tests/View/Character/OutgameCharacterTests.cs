@@ -47,6 +47,7 @@ public sealed class OutgameCharacterTests
     private static (Runtime Runtime, OutgameCharacter Display, FigureLoader Loader, Transform Shadow, Transform Scaler) NewDisplay()
     {
         var runtime = new Runtime(new ManualClock(new DateTime(2026, 1, 1)));
+        runtime.MakeCurrent();
         MasterDataLoader.source = new Masters();
         Completed(CharacterData.WarmUp());
         var loader = new FigureLoader();
