@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Engine.Audio;
+using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tasks;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -12,16 +15,19 @@ namespace Engine.MonoGame;
 /// position in screen points of the render resolution, origin bottom-left), Escape as the back key
 /// and the window focus, and runs one engine frame with the real, capped frame time; each draw
 /// renders the engine's quad list into a target of the render resolution and shows it scaled and
-/// letterboxed.
+/// letterboxed. The window's client size is reported as the engine's <see cref="Display"/>, which
+/// the engine's <see cref="Screen"/> follows, as in the headless host.
 /// </summary>
 public sealed class WindowHost : Game
 {
     private readonly WindowOptions _options;
+    private readonly HostOptions? _hostOptions;
     private readonly Action<Runtime> _buildScene;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _clock = new();
     private Runtime? _runtime;
     private QuadRenderer? _renderer;
+    private MonoGameAudioOutput? _audio;
     private RenderTarget2D? _target;
     private SpriteBatch? _blit;
     private Rectangle _letterbox;
@@ -29,9 +35,10 @@ public sealed class WindowHost : Game
     private long _framesRun;
     private TimeSpan _lastFrame;
 
-    private WindowHost(WindowOptions options, Action<Runtime> buildScene)
+    private WindowHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
     {
         _options = options;
+        _hostOptions = hostOptions;
         _buildScene = buildScene;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -61,8 +68,46 @@ public sealed class WindowHost : Game
     /// </summary>
     public static double Run(WindowOptions options, Action<Runtime> buildScene)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(buildScene);
+        return RunHost(options, null, buildScene);
+    }
+
+    /// <summary>
+    /// Runs the program's options in a window: <paramref name="options"/> give the frames to run,
+    /// the screenshot file, the seed and the window size, and are installed in the engine
+    /// (<see cref="Runtime.FindSystem{T}"/>) for the game to read its data folder from. Returns the
+    /// exit code: 0 when the run ended normally, 1 when it failed (the failure is written to the
+    /// standard error).
+    /// </summary>
+    public static int Run(HostOptions options, Action<Runtime> buildScene)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(buildScene);
+        var windowOptions = new WindowOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            Seed = options.Seed,
+            WindowWidth = options.Width,
+            WindowHeight = options.Height,
+        };
+        try
+        {
+            RunHost(windowOptions, options, buildScene);
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"tamsel: the window run failed: {exception}");
+            return 1;
+        }
+    }
+
+    private static double RunHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
+    {
         NativeAudio.UseNullDriverWhenNoDevice();
-        using var host = new WindowHost(options, buildScene);
+        using var host = new WindowHost(options, hostOptions, buildScene);
         host.Run();
         return host.MeasuredFramesPerSecond;
     }
@@ -71,10 +116,19 @@ public sealed class WindowHost : Game
     protected override void Initialize()
     {
         base.Initialize();
-        _runtime = new Runtime(new SystemClock(), _options.Seed);
+        var runtime = _runtime = new Runtime(new SystemClock(), _options.Seed);
+        if (_hostOptions is not null)
+        {
+            runtime.SetSystem(_hostOptions);
+        }
+
+        MainThreadScheduler.Of(runtime);
+        ReportDisplay();
+        _audio = new MonoGameAudioOutput();
+        AudioSystem.Of(runtime).Output = _audio;
         if (_options.Uncapped)
         {
-            _runtime.Time.TargetFrameRate = -1;
+            runtime.Time.TargetFrameRate = -1;
         }
 
         _renderer = new QuadRenderer(GraphicsDevice);
@@ -153,6 +207,7 @@ public sealed class WindowHost : Game
         if (disposing)
         {
             _renderer?.Dispose();
+            _audio?.Dispose();
             _target?.Dispose();
             _blit?.Dispose();
         }
@@ -215,5 +270,22 @@ public sealed class WindowHost : Game
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
+        ReportDisplay();
+    }
+
+    private void ReportDisplay()
+    {
+        if (_runtime is null)
+        {
+            return;
+        }
+
+        var display = Display.Of(_runtime);
+        var width = _graphics.PreferredBackBufferWidth;
+        var height = _graphics.PreferredBackBufferHeight;
+        if (width > 0 && height > 0 && (display.Width != width || display.Height != height || display.Version == 0))
+        {
+            display.SetSize(width, height);
+        }
     }
 }

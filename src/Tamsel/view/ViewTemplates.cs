@@ -18,6 +18,7 @@ public static partial class ViewTemplates
         catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(PopupBase), BuildPopupBase);
         catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(MessagePopup), BuildMessagePopup);
         catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(NotificationPopup), BuildNotificationPopup);
+        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(TipsPopup), BuildTipsPopup);
         catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(AgreementPopup), BuildAgreementPopup);
         catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(SelectLanguagePopup), BuildSelectLanguagePopup);
 
