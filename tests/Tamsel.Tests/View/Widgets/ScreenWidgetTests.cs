@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Scroll;
 using Tamsel.Data;
 using Tamsel.View;
+using Tamsel.Tests.View;
 
 namespace Tamsel.Tests.View.Widgets;
 
@@ -160,5 +161,37 @@ public sealed class ScreenWidgetTests
         holder.SetActive(false);
         holder.SetActive(true);
         Assert.Equal(shownWithCoins, dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFooterGivenItsOwnActionBeforeItStartsKeepsIt()
+    {
+        using var scene = WidgetScene.Enter();
+        var footer = scene.Instantiate<FooterBack>(FooterBack.TEMPLATE_ADDRESS);
+        var clicks = 0;
+
+        footer.SetOnClick(() => clicks++);
+        scene.Step(3);
+        var button = footer.GameObject.FindDeep("BackButton")!.GetComponent<AnimationButton>()!;
+        button.Click();
+        scene.Step(3);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AHeaderSetUpWithoutTipsStillWiresTheTipsButton()
+    {
+        using var scene = WidgetScene.Enter();
+        var header = scene.Instantiate<HeaderTitle>(HeaderTitle.TEMPLATE_ADDRESS);
+        var clicks = 0;
+
+        header.Setup("Title", needsTips: false, onTipsClicked: () => clicks++);
+        header.GameObject.FindDeep("TipsHolder")!.SetActive(true);
+        scene.Step(3);
+        header.GameObject.FindDeep("Tips")!.GetComponent<AnimationButton>()!.Click();
+        scene.Step(3);
+
+        Assert.Equal(1, clicks);
     }
 }
