@@ -116,4 +116,27 @@ public sealed class DetailPopupTests
         Assert.Equal([true, true, false], cells.Select(c => c.GameObject.FindDeep("Dots")!.ActiveSelf));
         Assert.False(popup.GameObject.GetComponentInChildren<ScrollRect>()!.Enabled);
     }
+
+    [Fact]
+    public void ARecycledEntryShowsThePictureOfTheRowItWasBoundToLast()
+    {
+        using var scene = WidgetScene.Enter();
+        var popup = AbilityListPopup.Build(scene.Canvas);
+        scene.Step();
+        var create = ((IPopupContent)popup).OnCreate(new UserCharacterData(5, 1));
+        scene.StepUntil(() => create.IsCompleted);
+        var cell = popup.GameObject.GetComponentInChildren<UITableView>()!.GetLoadedCell<AbilityListCell>(0)!;
+        var first = CharacteristicData.GetDataById(1)!;
+        var second = CharacteristicData.GetDataById(2)!;
+
+        // The second row's picture is in the catalogue already; the first one's arrives later.
+        scene.Preload("AbilityIcons/" + second.AssetId);
+        cell.UpdateData(first, 0, false, null);
+        cell.UpdateData(second, 0, false, null);
+        scene.Step(10);
+
+        var icon = cell.GameObject.FindDeep("Icon")!.GetComponent<Image>()!;
+        Assert.Equal(second.AssetId, icon.Sprite!.Name);
+        Assert.True(icon.GameObject.ActiveSelf);
+    }
 }
