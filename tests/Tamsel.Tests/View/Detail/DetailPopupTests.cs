@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.Text;
@@ -138,5 +139,53 @@ public sealed class DetailPopupTests
         var icon = cell.GameObject.FindDeep("Icon")!.GetComponent<Image>()!;
         Assert.Equal(second.AssetId, icon.Sprite!.Name);
         Assert.True(icon.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("character")]
+    [InlineData("special")]
+    [InlineData("abilities")]
+    public void APopupOpensInTheFrameWithOneCloseButtonAndTheBackKeyClosesIt(string kind)
+    {
+        using var scene = WidgetScene.Enter();
+        var manager = ViewManager.Create();
+        scene.Step();
+        manager.Init();
+
+        var closed = kind switch
+        {
+            "character" => UserCharacterDetailPopup.Show(1),
+            "special" => UserSpecialAttackDetailPopup.ShowAsReward(3),
+            _ => null,
+        };
+        if (closed is null)
+        {
+            AbilityListPopup.Show(new UserCharacterData(5, 1));
+        }
+
+        scene.StepUntil(() => manager.isIdle && manager.GetCurrentPopup() is not null);
+        scene.Step();
+        var frame = manager.GetCurrentPopup()!;
+        var title = frame.FindDeep("Title")!.GetComponent<TextLabel>()!.Text;
+        var expectedTitle = kind switch
+        {
+            "character" => CharacterData.GetDataById(1)!.name,
+            "special" => LocalizeUtil.GetLocalizedString("special_name_03"),
+            _ => LocalizeUtil.GetLocalizedString("common_label_ability"),
+        };
+        Assert.Equal(expectedTitle, title);
+        Assert.True(frame.FindDeep("Button1")!.ActiveSelf);
+        Assert.False(frame.FindDeep("Button2")!.ActiveSelf);
+        Assert.False(frame.FindDeep("Button3")!.ActiveSelf);
+
+        scene.Engine.Input = InputState.Idle with { BackKeyDown = true };
+        scene.Step();
+        scene.Engine.Input = InputState.Idle;
+        scene.StepUntil(() => manager.isIdle && manager.GetCurrentPopup() is null);
+        if (closed is not null)
+        {
+            scene.StepUntil(() => closed.IsCompleted);
+            Assert.True(closed.IsCompletedSuccessfully);
+        }
     }
 }
