@@ -194,4 +194,23 @@ public sealed class ScreenWidgetTests
 
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void AScrollerMovesTheLoopedTextureEveryFrameAndPutsItBackWhenDestroyed()
+    {
+        using var scene = WidgetScene.Enter();
+        var looped = new Engine.Rendering.Material(Engine.Rendering.Shader.Find("UI/Default")!);
+        var first = WidgetLayout.Picture(WidgetLayout.Rect("Sky", scene.Canvas, new Vector2(100, 100)), "UI/white");
+        var scroller = first.GameObject.AddComponent<ImageScroller>();
+        scroller.Bind(first, looped, 0.6f, -0.3f);
+
+        scene.StepSeconds(1);
+
+        Assert.Same(looped, first.Material);
+        Assert.Equal(0.6f, looped.MainTextureOffset.X, 1);
+        Assert.Equal(-0.3f, looped.MainTextureOffset.Y, 1);
+        Engine.EngineObject.Destroy(first.GameObject);
+        scene.Step();
+        Assert.Equal(Vector2.Zero, looped.MainTextureOffset);
+    }
 }
