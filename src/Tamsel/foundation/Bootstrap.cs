@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tasks;
+using Tamsel.Data;
 
 namespace Tamsel;
 
@@ -24,15 +25,20 @@ public sealed class Bootstrap : Component
         _steps.SetPlatformSettings();
         await _steps.InitAssetManager();
         await _steps.CacheAssets();
-
-        // The view manager's Init (screen framework) and the tap-effect manager's Init join here.
+        _steps.InitViewManager();
+        _steps.InitTapEffectManager();
         await _steps.LoadMasterData();
         await _steps.LoadUserData();
 
-        // The sound manager's volumes join here: InitForBgm(ToVolume(bgmVolume)), InitForSe(ToVolume(seVolume)).
-        await _steps.InitAds();
+        var user = UserData.instance;
+        var bgmVolume = ToVolume(user.bgmVolume);
+        var seVolume = ToVolume(user.seVolume);
+        _steps.InitSound(bgmVolume, seVolume);
 
-        // The render resolution and the splash view (posted to the view manager) join here.
+        // The network's initialisation has a time-out: without adverts the game still starts.
+        await _steps.InitAds();
+        _steps.SetScreenResolution();
+        _steps.StartFirstView();
     }
 
     protected override void Start()

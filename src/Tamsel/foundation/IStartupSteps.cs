@@ -12,9 +12,20 @@ public interface IStartupSteps
 
     Task CacheAssets();
 
+    void InitViewManager();
+
+    void InitTapEffectManager();
+
     Task LoadMasterData();
 
     Task LoadUserData();
 
+    /// <summary>Music and effect levels, 0 to 1.</summary>
+    void InitSound(float bgmVolume, float seVolume);
+
     Task InitAds();
+
+    void SetScreenResolution();
+
+    void StartFirstView();
 }

@@ -1,26 +1,49 @@
 using Engine;
+using Engine.Assets;
+using Engine.Storage;
 using Engine.Tasks;
 using Tamsel.Ad;
 using Tamsel.Asset;
 using Tamsel.Data;
+using Tamsel.Monitoring;
+using Tamsel.Sound;
+using Tamsel.TapEffect;
 using Tamsel.Utility;
+using Tamsel.View;
 
 namespace Tamsel;
 
 /// <summary>The composition root: builds the first scene, whose start-up component brings the game up.</summary>
 public static class TamselGame
 {
-    public static void BuildFirstScene(Runtime runtime, IStartupSteps? steps = null)
+    /// <summary>
+    /// Builds the first scene on <paramref name="runtime"/>: the five managers, the start-up
+    /// component and the URL opener, with every layout registered and the services wired.
+    /// <paramref name="dataFolder"/> replaces the default data folder (the command line's choice).
+    /// </summary>
+    public static void BuildFirstScene(Runtime runtime, DataFolder? dataFolder = null, IStartupSteps? steps = null)
     {
         runtime.MakeCurrent();
         MainThreadScheduler.Of(runtime);
+        if (dataFolder is not null)
+        {
+            GameStorage.Configure(dataFolder);
+            AnalyticsEventSender.service = new JsonLinesAnalyticsService(dataFolder.Path);
+        }
+
         MasterDataLoader.source = new AssetMasterDataSource();
+        AnalyticsEventSender.localClock = () => runtime.Time.Clock.Now;
+        AnimationButton.playSe = static se => SoundManager.instance?.PlaySe(se);
+        TitleFlowScreens.Install();
+        GameTemplates.Register(AssetCatalogue.Of(runtime));
 
         // One object per scene manager; each registers itself on creation, before start-up starts.
         new GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
+        SoundManager.CreateInScene();
+        TapEffectManager.CreateInScene();
         new GameObject(nameof(AdManager)).AddComponent<AdManager>();
+        ViewManager.Create();
 
-        // The sound, tap-effect and view managers join here as their services land.
         var bootstrap = new GameObject(nameof(Bootstrap)).AddComponent<Bootstrap>();
         if (steps is not null)
         {

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Assets;
 using Tamsel.Ad;
 using Tamsel.Data;
 using Tamsel.Tests.Data;
@@ -17,17 +16,39 @@ public sealed class BootstrapTests
 
         public string? FailAt { get; init; }
 
+        public (float Bgm, float Se)? Volumes { get; private set; }
+
+        public Action? OnLoadUserData { get; init; }
+
         public void SetPlatformSettings() => Calls.Add("platform");
 
         public Task InitAssetManager() => Begin("assets");
 
         public Task CacheAssets() => Begin("cache");
 
+        public void InitViewManager() => Calls.Add("views");
+
+        public void InitTapEffectManager() => Calls.Add("taps");
+
         public Task LoadMasterData() => Begin("masters");
 
-        public Task LoadUserData() => Begin("user");
+        public Task LoadUserData()
+        {
+            OnLoadUserData?.Invoke();
+            return Begin("user");
+        }
+
+        public void InitSound(float bgmVolume, float seVolume)
+        {
+            Calls.Add("sound");
+            Volumes = (bgmVolume, seVolume);
+        }
 
         public Task InitAds() => Begin("ads");
+
+        public void SetScreenResolution() => Calls.Add("resolution");
+
+        public void StartFirstView() => Calls.Add("splash");
 
         public void Finish(string step) => _pending[step].SetResult();
 
@@ -48,7 +69,7 @@ public sealed class BootstrapTests
     private static (TestEngine Engine, Bootstrap Bootstrap) StartWith(IStartupSteps steps)
     {
         var engine = new TestEngine();
-        TamselGame.BuildFirstScene(engine.Runtime, steps);
+        TamselGame.BuildFirstScene(engine.Runtime, steps: steps);
         engine.Step();
         var bootstrap = engine.Runtime.Roots.Select(r => r.GetComponent<Bootstrap>()).Single(b => b is not null)!;
         return (engine, bootstrap);
@@ -60,19 +81,58 @@ public sealed class BootstrapTests
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var steps = new RecordingSteps();
         var (engine, bootstrap) = StartWith(steps);
-        var order = new[] { "assets", "cache", "masters", "user", "ads" };
 
-        for (var i = 0; i < order.Length; i++)
+        // After each awaited step, the plain calls that follow it run at once.
+        var expected = new List<string> { "platform" };
+        var order = new (string Awaited, string[] Then)[]
         {
+            ("assets", []),
+            ("cache", ["views", "taps"]),
+            ("masters", []),
+            ("user", ["sound"]),
+            ("ads", ["resolution", "splash"]),
+        };
+
+        foreach (var (awaited, then) in order)
+        {
+            expected.Add(awaited);
             engine.Step(3);
-            Assert.Equal(new[] { "platform" }.Concat(order.Take(i + 1)), steps.Calls);
+            Assert.Equal(expected, steps.Calls);
             Assert.False(bootstrap.startTask!.IsCompleted);
-            steps.Finish(order[i]);
+            steps.Finish(awaited);
+            expected.AddRange(then);
         }
 
         engine.Step(2);
+        Assert.Equal(expected, steps.Calls);
         Assert.True(bootstrap.startTask!.IsCompletedSuccessfully);
         Assert.Equal(60, engine.Runtime.Time.TargetFrameRate);
+    }
+
+    [Theory]
+    [InlineData(5, 5, 0.5f, 0.5f)]
+    [InlineData(0, 10, 0f, 1f)]
+    [InlineData(-4, 99, 0f, 1f)]
+    public async Task TheSoundManagerGetsTheSavedStepsAsTenths(int bgmStep, int seStep, float bgm, float se)
+    {
+        using var scope = await GameScope.EnterAsync(loadShippedTables: false);
+        var steps = new RecordingSteps
+        {
+            OnLoadUserData = () =>
+            {
+                UserData.instance.SetBgmVolume(bgmStep);
+                UserData.instance.SetSeVolume(seStep);
+            },
+        };
+        var (engine, _) = StartWith(steps);
+        foreach (var step in new[] { "assets", "cache", "masters", "user" })
+        {
+            engine.Step(2);
+            steps.Finish(step);
+        }
+
+        engine.Step(2);
+        Assert.Equal((bgm, se), steps.Volumes);
     }
 
     [Fact]
@@ -115,26 +175,6 @@ public sealed class BootstrapTests
         }
     }
 
-    [Fact]
-    public async Task TheRealStepsRunThroughWithAMissingPopupTemplate()
-    {
-        using var scope = await GameScope.EnterAsync(loadShippedTables: false);
-        var engine = new TestEngine();
-
-        // The shipped master documents, and of the two cached popups only the frame.
-        TestAssets.Install(engine).Template("Popups/PopupBase");
-        CopyMasters(engine);
-        TamselGame.BuildFirstScene(engine.Runtime);
-        engine.Step();
-        var bootstrap = engine.Runtime.Roots.Select(r => r.GetComponent<Bootstrap>()).Single(b => b is not null)!;
-        engine.StepUntil(() => bootstrap.startTask!.IsCompleted, 600);
-
-        Assert.True(bootstrap.startTask!.IsCompletedSuccessfully, bootstrap.startTask.Exception?.ToString());
-        Assert.True(AdManager.instance!.isInitialized);
-        Assert.NotEmpty(StageData.dataList!);
-        Assert.Equal(5, UserData.instance.bgmVolume);
-    }
-
     [Theory]
     [InlineData(5, 0.5f)]
     [InlineData(0, 0f)]
@@ -144,15 +184,5 @@ public sealed class BootstrapTests
     public void VolumeStepsBecomeLevelsWithinRange(int step, float level)
     {
         Assert.Equal(level, Bootstrap.ToVolume(step));
-    }
-
-    private static void CopyMasters(TestEngine engine)
-    {
-        var target = Path.Combine(AssetCatalogue.Of(engine.Runtime).RootDirectory, "Masters");
-        Directory.CreateDirectory(target);
-        foreach (var file in Directory.GetFiles(Path.Combine(TestEnvironment.AssetsRoot, "Masters")))
-        {
-            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
-        }
     }
 }

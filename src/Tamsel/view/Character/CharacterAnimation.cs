@@ -5,8 +5,8 @@ namespace Tamsel.View;
 /// <summary>Turns a rig and its group's shared motions into the animation controller of a character figure.</summary>
 internal static class CharacterAnimation
 {
-    /// <summary>Rig pixels per figure unit: the display modes scale figures of about 2 to 4 units.</summary>
-    public const float PIXELS_PER_UNIT = 50;
+    /// <summary>Rig pixels per figure unit: a rig pixel is a design pixel, so figures stand 110 to 190 units tall.</summary>
+    public const float PIXELS_PER_UNIT = 1;
 
     /// <summary>The parameter the battle sets to speed motions up or down.</summary>
     public const string SPEED_PARAMETER = "Speed";

@@ -8,7 +8,7 @@ namespace Tamsel.View;
 
 /// <summary>
 /// Builds a character figure from its rig: one object per part (parents before children, feet at
-/// the origin, 50 rig pixels to a unit), a sprite renderer per part ordered as the rig says, and
+/// the origin, a rig pixel to a unit), a sprite renderer per part ordered as the rig says, and
 /// an animator on the root with every motion of the character's group.
 /// </summary>
 internal sealed class CharacterTemplateBuilder

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
-using Engine.Tasks;
 using Engine.Animation;
+using Engine.Assets;
+using Engine.Tasks;
+using Tamsel.Asset;
 using Tamsel.Data;
 
 namespace Tamsel.View;
@@ -54,10 +56,10 @@ public sealed partial class OutgameCharacter
         var row = CharacterData.GetDataById(characterId)
             ?? throw new InvalidOperationException($"No character with id {characterId}.");
         var address = "Character/" + row.AssetId + (isEnemy ? "_e" : string.Empty);
-        var (instance, loadId) = await WidgetAssets.Current.InstantiateWithManuallyUnload(address, _characterContainer!);
+        var (template, loadId) = await AssetManager.instance!.LoadWithManuallyUnload<Template>(address);
         _characterLoadId = loadId;
         _mode = mode;
-        if (instance is null)
+        if (template is null)
         {
             throw new InvalidOperationException($"The character template '{address}' could not be loaded.");
         }
@@ -65,14 +67,15 @@ public sealed partial class OutgameCharacter
         if (IsDestroyed || IsDestroying)
         {
             // The display went away while the template loaded; nothing may outlive it.
-            EngineObject.Destroy(instance);
             ReleaseTemplate();
             return;
         }
 
+        var instance = template.Instantiate(_characterContainer!);
         _characterObject = instance;
         instance.Transform.LocalScale = Vector3.One;
         ApplySorting(instance, sortingLayerName, offset * 1000);
+        SortShadow(sortingLayerName, offset * 1000);
         _characterId = characterId;
         _animator = instance.GetComponent<Animator>();
 
@@ -160,6 +163,7 @@ public sealed partial class OutgameCharacter
         }
 
         ApplySorting(_characterObject, "Popup", POPUP_LAYER_DISTANCE);
+        SortShadow("Popup", (_shadowRenderer?.SortingOrder ?? -1) + 1 + POPUP_LAYER_DISTANCE);
     }
 
     protected override void OnDestroy()
@@ -175,7 +179,7 @@ public sealed partial class OutgameCharacter
         if (_characterLoadId is { } loadId)
         {
             _characterLoadId = null;
-            WidgetAssets.Current.Unload(loadId);
+            AssetManager.instance?.Unload(loadId);
         }
     }
 }

@@ -36,12 +36,12 @@ public sealed class CharacterAnimationTests
 
         clip.SampleAnimation(root.Transform, 0.5f);
 
-        // head: rest (0, 20) px + offset (5, -5) reference units x clipScale 2, in 50-pixel units
-        Assert.Equal(10f / 50, head.Transform.LocalPosition.X, 5);
-        Assert.Equal(10f / 50, head.Transform.LocalPosition.Y, 5);
+        // head: rest (0, 20) px + offset (5, -5) reference units x clipScale 2, a pixel to a unit
+        Assert.Equal(10f, head.Transform.LocalPosition.X, 5);
+        Assert.Equal(10f, head.Transform.LocalPosition.Y, 5);
         Assert.Equal(35, head.Transform.LocalRotation, 3);
         Assert.Equal(1.2f, head.Transform.LocalScale.X, 5);
-        Assert.Equal(new System.Numerics.Vector3(0, 30f / 50, 0), body.Transform.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(0, 30f, 0), body.Transform.LocalPosition);
         Assert.Equal("body/head", rig.PathOf(rig.Parts[1]));
     }
 

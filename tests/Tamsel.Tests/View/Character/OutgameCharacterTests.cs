@@ -1,75 +1,28 @@
 using System.Numerics;
 using Engine;
+using Engine.Assets;
 using Engine.Graphics;
 using Engine.Rendering;
 using Tamsel.Data;
+using Tamsel.Tests.View.Widgets;
 using Tamsel.View;
 
 namespace Tamsel.Tests.View.Character;
 
 public sealed class OutgameCharacterTests
 {
-    private sealed class Masters : IMasterDataSource
+    private static (WidgetScene Scene, OutgameCharacter Display, Transform Shadow, Transform Scaler) NewDisplay(WidgetScene scene)
     {
-        public Task<string?> LoadTextAsync(string address) => Task.FromResult<string?>(address == "Masters/character_data"
-            ? """{ "Characters": [ { "Id": 1, "AssetId": "chara_0101" }, { "Id": 6, "AssetId": "chara_0201" }, { "Id": 11, "AssetId": "chara_0301" } ] }"""
-            : null);
+        var display = OutgameCharacter.Build(scene.Canvas);
+        var scaler = display.Transform.Find("Units/Scaler")!;
+        return (scene, display, scaler.Find("Shadow")!, scaler);
     }
 
-    /// <summary>Builds figures from the generated rigs on a blank sheet and counts loads and releases.</summary>
-    private sealed class FigureLoader : IWidgetAssetLoader
+    // Templates are loaded through the catalogue, which completes loads in a later frame.
+    private static void SetUp(WidgetScene scene, Task setup)
     {
-        private readonly CharacterClipSet _clips = CharacterClipSet.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "CharacterRig", "clips.json")));
-        private int _next;
-
-        public List<string> Loaded { get; } = new();
-
-        public List<string> Released { get; } = new();
-
-        public Task<T?> Load<T>(string address, Transform holderParent)
-            where T : class => Task.FromResult<T?>(null);
-
-        public Task<(GameObject? instance, string? loadId)> InstantiateWithManuallyUnload(string address, Transform parent)
-        {
-            var rig = CharacterRig.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "CharacterRig", address["Character/".Length..] + ".json")));
-            var sheet = new Texture2D(512, 512, new byte[512 * 512 * 4], rig.Sheet);
-            var figure = new CharacterTemplateBuilder(rig, _clips, sheet).Build(parent);
-            var id = $"{address}_{++_next:000000}";
-            Loaded.Add(id);
-            return Task.FromResult<(GameObject?, string?)>((figure, id));
-        }
-
-        public void Unload(string loadId) => Released.Add(loadId);
-    }
-
-    private static readonly SemaphoreSlim s_tables = new(1, 1);
-
-    private static (Runtime Runtime, OutgameCharacter Display, FigureLoader Loader, Transform Shadow, Transform Scaler) NewDisplay()
-    {
-        var runtime = new Runtime(new ManualClock(new DateTime(2026, 1, 1)));
-        runtime.MakeCurrent();
-        MasterDataLoader.source = new Masters();
-        Completed(CharacterData.WarmUp());
-        var loader = new FigureLoader();
-        WidgetAssets.Install(runtime, loader);
-        var root = new GameObject("OutgameCharacter");
-        var scaler = new GameObject("Scaler", root.Transform);
-        var container = new GameObject("Container", scaler.Transform);
-        var shadow = new GameObject("Shadow", scaler.Transform);
-        var display = root.AddComponent<OutgameCharacter>();
-        display.Bind(scaler.Transform, container.Transform, shadow.Transform);
-        return (runtime, display, loader, shadow.Transform, scaler.Transform);
-    }
-
-    // The fake loads finish at once, so a set-up without a character change completes synchronously.
-    private static void Completed(Task task) => Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString());
-
-    private static void Step(Runtime runtime, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            runtime.RunFrame(1f / 60, InputState.Idle);
-        }
+        scene.StepUntil(() => setup.IsCompleted);
+        Assert.True(setup.IsCompletedSuccessfully, setup.Exception?.ToString());
     }
 
     [Theory]
@@ -79,12 +32,11 @@ public sealed class OutgameCharacterTests
     [InlineData(OutgameCharacter.Mode.Collection, 1, "Object", 1000, 66.3f, true)]
     public void ModesSetLayerOrderScaleAndShadow(OutgameCharacter.Mode mode, int offset, string layer, int addedOrder, float scale, bool shadow)
     {
-        s_tables.Wait();
-        try
+        using var scene = WidgetScene.Enter();
         {
-            var (_, display, _, shadowObject, scaler) = NewDisplay();
+            var (_, display, shadowObject, scaler) = NewDisplay(scene);
 
-            Completed(display.Setup(mode, 1, "Object", offset));
+            SetUp(scene, display.Setup(mode, 1, "Object", offset));
 
             var renderers = display.characterObject!.GetComponentsInChildren<SpriteRenderer>(true);
             var rig = CharacterRig.Parse(File.ReadAllText(Path.Combine(RepoPaths.Assets, "CharacterRig", "chara_0101.json")));
@@ -94,11 +46,30 @@ public sealed class OutgameCharacterTests
             Assert.Equal(new Vector3(scale, scale, 1), scaler.LocalScale);
             Assert.Equal(shadow, shadowObject.GameObject.ActiveSelf);
             Assert.Equal(Vector3.Zero, shadowObject.LocalPosition);
+
+            // The shadow draws on the figure's layer, under every part of it.
+            var shadowRenderer = shadowObject.GameObject.GetComponent<SpriteRenderer>()!;
+            Assert.Equal(layer, shadowRenderer.SortingLayerName);
+            Assert.True(shadowRenderer.SortingOrder < renderers.Min(r => r.SortingOrder));
         }
-        finally
-        {
-            s_tables.Release();
-        }
+    }
+
+    [Theory]
+    [InlineData(1, 110)]
+    [InlineData(5, 190)]
+    public void AFigureInADetailPopupStandsAboutItsRigHeightInDesignPixels(int id, float rigHeight)
+    {
+        using var scene = WidgetScene.Enter();
+        var (_, display, _, _) = NewDisplay(scene);
+
+        SetUp(scene, display.Setup(OutgameCharacter.Mode.DetailPopup, id));
+
+        // The head's pivot sits below the top of the figure, above its middle.
+        var feet = display.Transform.Position.Y;
+        var head = display.characterObject!.Transform.Find("body/head")?.Position.Y
+            ?? display.characterObject.GetComponentsInChildren<SpriteRenderer>(true).Single(r => r.GameObject.Name == "head").Transform.Position.Y;
+        var scale = 55 / OutgameCharacter.MODE_SCALE_UNIT;
+        Assert.InRange(head - feet, rigHeight * scale * 0.5f, rigHeight * scale);
     }
 
     [Theory]
@@ -106,107 +77,87 @@ public sealed class OutgameCharacterTests
     [InlineData(11, 1f, 0f, -0.53f, 0.18f)] // a Faddon
     public void GroupsDrawnDifferentlyAreCorrected(int id, float scale, float raise, float shadowX, float shadowY)
     {
-        s_tables.Wait();
-        try
+        using var scene = WidgetScene.Enter();
         {
-            var (_, display, _, shadow, _) = NewDisplay();
+            var (_, display, shadow, _) = NewDisplay(scene);
 
-            Completed(display.Setup(OutgameCharacter.Mode.Collection, id));
+            SetUp(scene, display.Setup(OutgameCharacter.Mode.Collection, id));
 
             Assert.Equal(new Vector3(scale, scale, 1), display.characterObject!.Transform.LocalScale);
             Assert.Equal(new Vector3(0, raise, 0), display.characterObject.Transform.LocalPosition);
             Assert.Equal(new Vector3(shadowX, shadowY, 0), shadow.LocalPosition);
-        }
-        finally
-        {
-            s_tables.Release();
         }
     }
 
     [Fact]
     public void SettingUpTheShownCharacterAgainChangesNothingAndAnotherReleasesTheFirst()
     {
-        s_tables.Wait();
-        try
+        using var scene = WidgetScene.Enter();
         {
-            var (runtime, display, loader, _, scaler) = NewDisplay();
-            Completed(display.Setup(OutgameCharacter.Mode.Home, 1));
+            var (_, display, _, scaler) = NewDisplay(scene);
+            SetUp(scene, display.Setup(OutgameCharacter.Mode.Home, 1));
 
             Assert.True(display.Setup(OutgameCharacter.Mode.DetailPopup, 1).IsCompleted);
             Assert.Equal(new Vector3(30, 30, 1), scaler.LocalScale);
 
-            var next = display.Setup(OutgameCharacter.Mode.Home, 6);
-            Step(runtime, 2);
-            Assert.True(next.IsCompletedSuccessfully);
-            Assert.Equal(loader.Loaded.Take(1), loader.Released);
+            Assert.Equal(1, scene.Catalogue.ReferenceCount<Template>("Character/chara_0101"));
+            SetUp(scene, display.Setup(OutgameCharacter.Mode.Home, 6));
+            Assert.Equal(0, scene.Catalogue.ReferenceCount<Template>("Character/chara_0101"));
+            Assert.Equal(1, scene.Catalogue.ReferenceCount<Template>("Character/chara_0201"));
 
             // The figure's template goes back when the display itself is destroyed.
             EngineObject.Destroy(display.GameObject);
-            Step(runtime);
-            Assert.Equal(loader.Loaded, loader.Released);
-        }
-        finally
-        {
-            s_tables.Release();
+            scene.Step();
+            Assert.Equal(0, scene.Catalogue.ReferenceCount<Template>("Character/chara_0201"));
         }
     }
 
     [Fact]
     public void AMotionPlaysThroughOnceAndReturnsToIdle()
     {
-        s_tables.Wait();
-        try
+        using var scene = WidgetScene.Enter();
         {
-            var (runtime, display, _, _, _) = NewDisplay();
-            Completed(display.Setup(OutgameCharacter.Mode.Home, 1));
-            Step(runtime);
+            var (_, display, _, _) = NewDisplay(scene);
+            SetUp(scene, display.Setup(OutgameCharacter.Mode.Home, 1));
+            scene.Step();
             display.DoMoving();
-            Step(runtime, 2);
+            scene.Step(2);
             Assert.Equal("move", display.animator!.CurrentStateName);
 
             var seen = new HashSet<string>();
             var play = display.DoAttacking(false, CancellationToken.None);
             for (var i = 0; i < 240 && !play.IsCompleted; i++)
             {
-                Step(runtime);
+                scene.Step();
                 seen.Add(display.animator.CurrentStateName);
             }
 
             Assert.True(play.IsCompletedSuccessfully);
             Assert.Contains("attack", seen);
-            Step(runtime, 2);
+            scene.Step(2);
             Assert.Equal("idle", display.animator.CurrentStateName);
-        }
-        finally
-        {
-            s_tables.Release();
         }
     }
 
     [Fact]
     public void CancellingAMotionEndsItCancelledAndBackInIdle()
     {
-        s_tables.Wait();
-        try
+        using var scene = WidgetScene.Enter();
         {
-            var (runtime, display, _, _, _) = NewDisplay();
-            Completed(display.Setup(OutgameCharacter.Mode.Home, 1));
-            Step(runtime);
+            var (_, display, _, _) = NewDisplay(scene);
+            SetUp(scene, display.Setup(OutgameCharacter.Mode.Home, 1));
+            scene.Step();
             using var cancel = new CancellationTokenSource();
 
             var play = display.DoAppeal(true, cancel.Token);
-            Step(runtime, 5);
+            scene.Step(5);
             Assert.Equal("appeal", display.animator!.CurrentStateName);
             cancel.Cancel();
-            Step(runtime, 3);
+            scene.Step(3);
 
             Assert.True(play.IsCanceled);
             Assert.Equal("idle", display.animator.CurrentStateName);
             Assert.True(display.DoKnockingBack(true, cancel.Token).IsCompletedSuccessfully);
-        }
-        finally
-        {
-            s_tables.Release();
         }
     }
 }

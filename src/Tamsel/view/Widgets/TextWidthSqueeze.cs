@@ -1,7 +1,7 @@
 namespace Tamsel.View;
 
 /// <summary>The horizontal squeeze of a laid-out text that is wider than the space it has.</summary>
-internal static class TextSqueeze
+internal static class TextWidthSqueeze
 {
     public enum Anchor
     {

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine;
+using Engine.Assets;
+
+namespace Tamsel.View;
+
+public sealed partial class SimpleCharacterDetailPopup
+{
+    internal static void Register(AssetCatalogue catalogue) =>
+        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(SimpleCharacterDetailPopup), parent => Build(parent).GameObject);
+
+    /// <summary>Figure on the left; level, hit points, attack and abilities on the right.</summary>
+    public static SimpleCharacterDetailPopup Build(Transform? parent)
+    {
+        var root = DetailLayout.Content(nameof(SimpleCharacterDetailPopup), parent, new Vector2(700, 360));
+        var figure = DetailLayout.Figure(root, new Vector2(-222, 0), new Vector2(250, 352));
+        var level = DetailLayout.Stat(root, "Level", "Lv", new Vector2(128, 130), 400);
+        var hp = DetailLayout.Stat(root, "Hp", "HP", new Vector2(128, 74), 400);
+        var attack = DetailLayout.Stat(root, "Attack", "ATK", new Vector2(128, 18), 400);
+        var (places, button) = DetailLayout.Abilities(root, new Vector2(-72, -62), new Vector2(240, -138));
+
+        var component = root.GameObject.AddComponent<SimpleCharacterDetailPopup>();
+        component.Bind(figure, button, places, level, hp, attack);
+        return component;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine;
+using Engine.Assets;
+using Engine.Text;
+
+namespace Tamsel.View;
+
+public sealed partial class UserSpecialAttackDetailPopup
+{
+    internal static void Register(AssetCatalogue catalogue) =>
+        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(UserSpecialAttackDetailPopup), parent => Build(parent).GameObject);
+
+    /// <summary>The picture and level on the left; charge times and description on the right.</summary>
+    public static UserSpecialAttackDetailPopup Build(Transform? parent)
+    {
+        var root = DetailLayout.Content(nameof(UserSpecialAttackDetailPopup), parent, new Vector2(700, 300));
+        var frame = WidgetLayout.Rect("IconFrame", root, new Vector2(180, 180), new Vector2(-250, 36));
+        WidgetLayout.Picture(frame, "UI/panel");
+        var icon = WidgetLayout.Picture(WidgetLayout.Fill("Icon", frame, 10), null);
+        var level = DetailLayout.Stat(root, "Level", "Lv", new Vector2(-250, -94), 180);
+        var cooldownRect = WidgetLayout.Rect("Cooldown", root, new Vector2(440, 46), new Vector2(100, 112));
+        WidgetLayout.Picture(cooldownRect, "UI/panel_inner");
+        var cooldown = WidgetLayout.Text(WidgetLayout.Fill("Text", cooldownRect, 12), 22, TextAlignment.MiddleCenter, WidgetLayout.Ink, Engine.Text.FontRole.Display);
+        cooldown.HorizontalSqueeze = TextSqueeze.Shrink;
+        var desc = WidgetLayout.Text(WidgetLayout.Rect("Desc", root, new Vector2(440, 190), new Vector2(100, -28)), 24, TextAlignment.TopLeft, WidgetLayout.Ink);
+        desc.LineSpacing = 12;
+        desc.Overflow = TextOverflow.Ellipsis;
+
+        var component = root.GameObject.AddComponent<UserSpecialAttackDetailPopup>();
+        component.Bind(icon, level, cooldown, desc);
+        return component;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine;
+using Engine.Assets;
+using Engine.Text;
+
+namespace Tamsel.View;
+
+public sealed partial class HeaderCoin
+{
+    /// <summary>The counter's address in the catalogue.</summary>
+    public const string TEMPLATE_ADDRESS = "Widgets/HeaderCoin";
+
+    internal static void Register(AssetCatalogue catalogue) => catalogue.RegisterTemplate(TEMPLATE_ADDRESS, parent => Build(parent).GameObject);
+
+    /// <summary>The coin plate 260 x 56 with the amount right of the coin.</summary>
+    public static HeaderCoin Build(Transform? parent)
+    {
+        var root = new GameObject(nameof(HeaderCoin), parent).AddComponent<Engine.UI.RectTransform>();
+        root.SizeDelta = new Vector2(260, 56);
+        WidgetLayout.Picture(root, "UI/coin_plate");
+        var amount = WidgetLayout.Text(WidgetLayout.Rect("Amount", root, new Vector2(180, 48), new Vector2(24, 0)), 30, TextAlignment.MiddleRight, WidgetLayout.Cream, FontRole.Display);
+        amount.HorizontalSqueeze = TextSqueeze.Shrink;
+
+        var component = root.GameObject.AddComponent<HeaderCoin>();
+        component.Bind(amount);
+        return component;
+    }
+}

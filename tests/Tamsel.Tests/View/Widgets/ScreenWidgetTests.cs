@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Engine.UI.Scroll;
+using Tamsel.Data;
+using Tamsel.View;
+
+namespace Tamsel.Tests.View.Widgets;
+
+public sealed class ScreenWidgetTests
+{
+    private static List<string?> Looks(Dots dots) => dots.dots.Select(d => d.Sprite?.Name).ToList();
+
+    [Fact]
+    public void DotsMarkOnePlaceAndRefuseAnIndexPastTheLast()
+    {
+        using var scene = WidgetScene.Enter();
+        var dots = scene.Instantiate<Dots>(Dots.TEMPLATE_ADDRESS);
+
+        dots.Setup(3);
+        dots.SetSelected(2);
+        Assert.Equal(["UI/dot_off", "UI/dot_off", "UI/dot_on"], Looks(dots));
+        Assert.Equal(new Vector2(24, 24), dots.dots[2].RectTransform.SizeDelta);
+        dots.SetSelected(-1);
+        Assert.All(Looks(dots), look => Assert.Equal("UI/dot_off", look));
+
+        var error = Assert.Throws<IndexOutOfRangeException>(() => dots.SetSelected(3));
+        Assert.Equal("ドットの総数: 3, 指定されたindex: 3", error.Message);
+
+        // Setting up again removes every earlier dot.
+        dots.Setup(0);
+        scene.Step();
+        Assert.Equal(0, dots.Transform.ChildCount);
+        Assert.Equal("ドットの総数: 0, 指定されたindex: 0", Assert.Throws<IndexOutOfRangeException>(() => dots.SetSelected(0)).Message);
+    }
+
+    [Theory]
+    [InlineData(400, true)] // exactly as tall as the area still scrolls
+    [InlineData(399, false)]
+    [InlineData(900, true)]
+    public void AListThatFitsItsAreaStopsScrollingUntilReset(float contentHeight, bool scrollable)
+    {
+        using var scene = WidgetScene.Enter();
+        var area = WidgetLayout.Rect("Area", scene.Canvas, new Vector2(300, 400));
+        var content = new GameObject("Content", area).AddComponent<RectTransform>();
+        content.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, contentHeight);
+        var scroll = area.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        var bar = new GameObject("Bar", area).AddComponent<RectTransform>().GameObject.AddComponent<Scrollbar>();
+        scroll.VerticalScrollbar = bar;
+        var unscroll = area.GameObject.AddComponent<UnscrollableOnFew>();
+        unscroll.Bind(scroll);
+
+        unscroll.UnscrollIfFew();
+        Assert.Equal(scrollable, scroll.Enabled);
+        Assert.Equal(scrollable, bar.GameObject.ActiveSelf);
+
+        unscroll.ResetUnscroll();
+        Assert.True(scroll.Enabled);
+        Assert.True(bar.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void CloudsSlideApartFromTheirStartEachTimeTheyAreShown()
+    {
+        using var scene = WidgetScene.Enter();
+        var root = new GameObject("Clouds", scene.Canvas);
+        var left = new GameObject("Left", root.Transform);
+        var right = new GameObject("Right", root.Transform);
+        var group = root.AddComponent<CanvasGroup>();
+        root.SetActive(false);
+        var clouds = root.AddComponent<CloudAnimation>();
+        clouds.Bind(left, right, group);
+
+        root.SetActive(true);
+        Assert.Equal(0, group.Alpha);
+        Assert.Equal(new Vector3(-217, -67, 0), left.Transform.LocalPosition);
+        scene.StepSeconds(0.2);
+        root.SetActive(false);
+        var stopped = left.Transform.LocalPosition.X;
+        scene.StepSeconds(0.5);
+        Assert.Equal(stopped, left.Transform.LocalPosition.X);
+
+        root.SetActive(true);
+        Assert.Equal(-217, left.Transform.LocalPosition.X);
+        scene.StepSeconds(0.7);
+        Assert.Equal(1, group.Alpha, 3);
+        Assert.Equal(-167, left.Transform.LocalPosition.X, 2);
+        Assert.Equal(164, right.Transform.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void ABalloonBobsUpTenAndBackEverySecondWhileShown()
+    {
+        using var scene = WidgetScene.Enter();
+        var balloon = new GameObject("Balloon", scene.Canvas);
+        balloon.Transform.LocalPosition = new Vector3(5, 5, 0);
+        balloon.AddComponent<BalloonAnimation>();
+
+        Assert.Equal(Vector3.Zero, balloon.Transform.LocalPosition);
+        scene.StepSeconds(0.5);
+        Assert.Equal(10, balloon.Transform.LocalPosition.Y, 1);
+        scene.StepSeconds(0.5);
+        Assert.Equal(0, balloon.Transform.LocalPosition.Y, 1);
+        scene.StepSeconds(1.5);
+        Assert.Equal(10, balloon.Transform.LocalPosition.Y, 1);
+
+        balloon.SetActive(false);
+        scene.StepSeconds(0.25);
+        Assert.Equal(10, balloon.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void TheHeaderShowsTheTitleInTheChosenFontAndTheCoinCounterThePlayersCoins()
+    {
+        using var scene = WidgetScene.Enter();
+        var header = scene.Instantiate<HeaderTitle>(HeaderTitle.TEMPLATE_ADDRESS);
+        var title = header.GameObject.FindDeep("Title")!.GetComponent<TextLabel>()!;
+
+        header.Setup("ホーム", needsTips: false, onTipsClicked: null);
+        Assert.Equal("ホーム", title.Text);
+        Assert.Same(FontLibrary.Display, title.Font);
+        Assert.False(header.GameObject.FindDeep("TipsHolder")!.ActiveSelf);
+        header.Setup("Home", HeaderTitle.Font.KAKUGO, needsTips: true, onTipsClicked: () => { });
+        Assert.Same(FontLibrary.Body, title.Font);
+        Assert.True(header.GameObject.FindDeep("TipsHolder")!.ActiveSelf);
+
+        UserData.instance.AddCoin(12345);
+        var coin = scene.Instantiate<HeaderCoin>(HeaderCoin.TEMPLATE_ADDRESS);
+        scene.Step();
+        var amount = coin.GameObject.FindDeep("Amount")!.GetComponent<TextLabel>()!;
+        Assert.Equal(UserData.instance.coin.ToString(), amount.Text);
+        UserData.instance.AddCoin(1000000);
+        coin.Refresh();
+        Assert.Equal(UserData.instance.coin.ToString(), amount.Text);
+        Assert.DoesNotContain(",", amount.Text);
+    }
+}
