@@ -1,10 +1,21 @@
 using System.Numerics;
 using Engine;
 using Engine.Demo;
+using Engine.MonoGame;
 using Engine.Rendering;
 
-// Runs the demo headless for a number of frames with a scripted drag of the list and of the
-// carousel, reports what the draw list holds and, given a file name, draws the last frame into it.
+// With --window the demo runs in a real window (--frames N to stop after N frames, --screenshot
+// FILE to save the last frame). Otherwise it runs headless for a number of frames with a scripted
+// drag of the list and of the carousel, reports what the draw list holds and, given a file name,
+// draws the last frame into it.
+if (args.Contains("--window"))
+{
+    WindowHost.Run(
+        new WindowOptions { Title = "Engine demo", Frames = IntOption(args, "--frames"), ScreenshotPath = Option(args, "--screenshot"), Seed = 1 },
+        static _ => DemoScene.Build());
+    return 0;
+}
+
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 240;
 var runtime = new Runtime(new ManualClock(new DateTime(2026, 1, 1)), seed: 1);
 Screen.Of(runtime).SetResolution(1280, 720);
@@ -21,6 +32,16 @@ if (args.Length > 1)
     PreviewRenderer.Save(list, args[1]);
     Console.WriteLine($"preview written to {args[1]}");
 }
+
+return 0;
+
+static string? Option(string[] args, string name)
+{
+    var index = Array.IndexOf(args, name);
+    return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+}
+
+static int? IntOption(string[] args, string name) => Option(args, name) is { } value && int.TryParse(value, out var n) ? n : null;
 
 static InputState Script(int frame)
 {

@@ -20,6 +20,8 @@ namespace Engine.MonoGame;
 /// </summary>
 public sealed class WindowHost : Game
 {
+    private const int WarmUpFrames = 120;
+
     private readonly WindowOptions _options;
     private readonly HostOptions? _hostOptions;
     private readonly Action<Runtime> _buildScene;
@@ -34,6 +36,7 @@ public sealed class WindowHost : Game
     private bool _escapeWasDown;
     private long _framesRun;
     private TimeSpan _lastFrame;
+    private long _allocatedAtWarmUp;
 
     private WindowHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
     {
@@ -57,6 +60,12 @@ public sealed class WindowHost : Game
 
     /// <summary>Time spent submitting the quad list to the GPU over the run.</summary>
     public TimeSpan DrawTime { get; private set; }
+
+    /// <summary>Time spent in the engine's frames over the run.</summary>
+    public TimeSpan UpdateTime { get; private set; }
+
+    /// <summary>Time spent presenting frames (swapping buffers, which waits for the GPU) over the run.</summary>
+    public TimeSpan PresentTime { get; private set; }
 
     /// <summary>Frames per second measured over the run (after the first second), for benchmarks.</summary>
     public double MeasuredFramesPerSecond { get; private set; }
@@ -162,8 +171,15 @@ public sealed class WindowHost : Game
             HasFocus = IsActive,
         };
         _escapeWasDown = escape;
+        var updateStart = _clock.Elapsed;
         runtime.RunFrame(dt, input);
+        UpdateTime += _clock.Elapsed - updateStart;
         _framesRun++;
+        if (_framesRun == WarmUpFrames)
+        {
+            _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        }
+
         base.Update(gameTime);
     }
 
@@ -173,32 +189,49 @@ public sealed class WindowHost : Game
         var runtime = _runtime!;
         var list = DrawSystem.Of(runtime).List;
         var screen = Screen.Of(runtime);
-        if (_target is null || _target.Width != screen.Width || _target.Height != screen.Height)
+        var viewport = GraphicsDevice.Viewport;
+        _letterbox = Letterbox(viewport.Width, viewport.Height, screen.Width, screen.Height);
+        var last = _options.Frames is { } limit && _framesRun >= limit;
+
+        // When the render resolution fills the window the frame goes straight to the back buffer:
+        // a software rasteriser pays for every extra full-screen clear and copy. The target is
+        // used when the window scales the frame, and for the screenshot of the last frame.
+        var direct = !(last && _options.ScreenshotPath is not null)
+            && _letterbox.X == 0 && _letterbox.Y == 0 && viewport.Width == screen.Width && viewport.Height == screen.Height;
+        if (!direct && (_target is null || _target.Width != screen.Width || _target.Height != screen.Height))
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+            _target = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.DiscardContents);
         }
 
-        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.SetRenderTarget(direct ? null : _target);
         var clear = list.ClearColor;
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
+        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
         var drawStart = _clock.Elapsed;
         _renderer!.Draw(list, screen.Width, screen.Height);
         DrawTime += _clock.Elapsed - drawStart;
-        GraphicsDevice.SetRenderTarget(null);
+        if (!direct)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Color.Black);
+            _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _blit.Draw(_target, _letterbox, Color.White);
+            _blit.End();
+        }
 
-        var viewport = GraphicsDevice.Viewport;
-        _letterbox = Letterbox(viewport.Width, viewport.Height, screen.Width, screen.Height);
-        GraphicsDevice.Clear(Color.Black);
-        _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _blit.Draw(_target, _letterbox, Color.White);
-        _blit.End();
         base.Draw(gameTime);
-
-        if (_options.Frames is { } limit && _framesRun >= limit)
+        if (last)
         {
             Finish();
         }
+    }
+
+    /// <inheritdoc />
+    protected override void EndDraw()
+    {
+        var start = _clock.Elapsed;
+        base.EndDraw();
+        PresentTime += _clock.Elapsed - start;
     }
 
     /// <inheritdoc />
@@ -221,7 +254,9 @@ public sealed class WindowHost : Game
         MeasuredFramesPerSecond = seconds > 0 ? _framesRun / seconds : 0;
         if (Environment.GetEnvironmentVariable("ENGINE_WINDOW_STATS") == "1")
         {
-            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; quad submission {DrawTime.TotalMilliseconds / Math.Max(1, _framesRun):F2} ms/frame");
+            var frames = Math.Max(1, _framesRun);
+            var allocated = _framesRun > WarmUpFrames ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (double)(_framesRun - WarmUpFrames) : 0;
+            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; per frame: engine {UpdateTime.TotalMilliseconds / frames:F2} ms, quad submission {DrawTime.TotalMilliseconds / frames:F2} ms, present {PresentTime.TotalMilliseconds / frames:F2} ms; {_renderer?.UploadCount} texture uploads; {allocated:F0} bytes allocated per frame after {WarmUpFrames} frames");
         }
         if (_options.ScreenshotPath is { } path && _target is not null)
         {
