@@ -14,8 +14,8 @@ namespace Engine.MonoGame;
 /// Runs an engine in a resizable MonoGame window: each update reads the mouse (left button,
 /// position in screen points of the render resolution, origin bottom-left), Escape as the back key
 /// and the window focus, and runs one engine frame with the real, capped frame time; each draw
-/// renders the engine's quad list into a target of the render resolution and shows it scaled and
-/// letterboxed. The window's client size is reported as the engine's <see cref="Display"/>, which
+/// renders the engine's quad list at the render resolution, straight into the window when it
+/// fills it, else into a target shown scaled and letterboxed. The window's client size is reported as the engine's <see cref="Display"/>, which
 /// the engine's <see cref="Screen"/> follows, as in the headless host.
 /// </summary>
 public sealed class WindowHost : Game
