@@ -46,6 +46,11 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         {
             // Too many voices at once: this one is skipped, the next may play.
         }
+        catch (ArgumentException exception)
+        {
+            // A clip the player cannot take (its sample rate, say) stays silent; the others play.
+            Log.Warning($"The clip '{clip.Name}' cannot be played: {exception.Message}");
+        }
         catch (Exception exception) when (IsDeviceFailure(exception))
         {
             GoQuiet(exception);

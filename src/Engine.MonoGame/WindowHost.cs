@@ -14,8 +14,8 @@ namespace Engine.MonoGame;
 /// Runs an engine in a resizable MonoGame window: each update reads the mouse (left button,
 /// position in screen points of the render resolution, origin bottom-left), Escape as the back key
 /// and the window focus, and runs one engine frame with the real, capped frame time; each draw
-/// renders the engine's quad list into a target of the render resolution and shows it scaled and
-/// letterboxed. The window's client size is reported as the engine's <see cref="Display"/>, which
+/// renders the engine's quad list at the render resolution, straight into the window when it
+/// fills it, else into a target shown scaled and letterboxed. The window's client size is reported as the engine's <see cref="Display"/>, which
 /// the engine's <see cref="Screen"/> follows, as in the headless host.
 /// </summary>
 public sealed class WindowHost : Game
@@ -37,6 +37,7 @@ public sealed class WindowHost : Game
     private long _framesRun;
     private TimeSpan _lastFrame;
     private long _allocatedAtWarmUp;
+    private TimeSpan _warmUpEnded;
 
     private WindowHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
     {
@@ -67,7 +68,7 @@ public sealed class WindowHost : Game
     /// <summary>Time spent presenting frames (swapping buffers, which waits for the GPU) over the run.</summary>
     public TimeSpan PresentTime { get; private set; }
 
-    /// <summary>Frames per second measured over the run (after the first second), for benchmarks.</summary>
+    /// <summary>Frames per second measured over the run (after the first 120 frames when there are more), for benchmarks.</summary>
     public double MeasuredFramesPerSecond { get; private set; }
 
     /// <summary>
@@ -178,6 +179,7 @@ public sealed class WindowHost : Game
         if (_framesRun == WarmUpFrames)
         {
             _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            _warmUpEnded = _clock.Elapsed;
         }
 
         base.Update(gameTime);
@@ -250,8 +252,11 @@ public sealed class WindowHost : Game
 
     private void Finish()
     {
+        // Start-up (compiling, first uploads) is left out when the run is long enough to have a steady part.
         var seconds = _clock.Elapsed.TotalSeconds;
-        MeasuredFramesPerSecond = seconds > 0 ? _framesRun / seconds : 0;
+        var steady = (_clock.Elapsed - _warmUpEnded).TotalSeconds;
+        MeasuredFramesPerSecond = _framesRun > WarmUpFrames && steady > 0 ? (_framesRun - WarmUpFrames) / steady
+            : seconds > 0 ? _framesRun / seconds : 0;
         if (Environment.GetEnvironmentVariable("ENGINE_WINDOW_STATS") == "1")
         {
             var frames = Math.Max(1, _framesRun);
