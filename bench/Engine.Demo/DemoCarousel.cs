@@ -36,7 +36,6 @@ internal sealed class DemoCarousel : CarouselView<Color, DemoContext>
         image.Sprite = CardSprite;
         image.Type = ImageType.Sliced;
         go.AddComponent<Button>();
-        go.AddComponent<SpringButton>();
         var selected = new GameObject("Selected", go.Transform);
         var selectedRect = selected.AddComponent<RectTransform>();
         selectedRect.SizeDelta = new Vector2(40, 40);

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Layout;
 using Engine.Particles;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Engine.UI.Carousel;
 using Engine.UI.Scroll;
@@ -15,6 +16,8 @@ namespace Engine.Demo;
 /// </summary>
 public static class DemoScene
 {
+    private static readonly Engine.Graphics.Sprite s_white = Engine.Graphics.Sprite.FromTexture(Engine.Graphics.Texture2D.White);
+
     /// <summary>Builds the demo in the engine running on this thread.</summary>
     public static void Build()
     {
@@ -30,6 +33,8 @@ public static class DemoScene
         var frameSprite = DemoArt.Frame(48, 4, (244, 236, 220), (120, 60, 40));
         var panel = AddImage("Panel", canvas.Transform, new Vector2(440, 640), new Vector2(-400, 0), frameSprite, Color.White);
         panel.Type = ImageType.Sliced;
+        AddText("Title", panel.RectTransform, new Vector2(400, 50), new Vector2(0, 270), "忍者の巻物 <color=#C03020>Scroll</color>", FontLibrary.Display, 34, new Color(0.3f, 0.15f, 0.1f));
+        AddText("Caption", canvas.Transform, new Vector2(560, 60), new Vector2(230, -60), "レーンを守れ！ <#FFD040>Defend the lanes</color> and drag the cards.", FontLibrary.Body, 22, Color.White);
         BuildList(panel.RectTransform, frameSprite);
         BuildButton(canvas.Transform, frameSprite);
         BuildCarousel(canvas.Transform, frameSprite);
@@ -73,8 +78,8 @@ public static class DemoScene
         particles.StartSpeed = new FloatRange(120, 260);
         particles.StartSize = new FloatRange(10, 22);
         particles.Gravity = new Vector2(0, -300);
-        particles.StartColor = new Color(1, 0.85f, 0.3f);
-        particles.ColorOverLifetime = ColorGradient.Between(Color.White, new Color(1, 0.3f, 0.2f, 0));
+        particles.StartColor = new Color(1, 0.9f, 0.4f);
+        particles.ColorOverLifetime = new ColorGradient((0, Color.White), (0.6f, new Color(1, 0.6f, 0.3f)), (1, new Color(1, 0.3f, 0.2f, 0)));
         particles.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0.3f);
         particles.SortingLayerName = "Object";
         particles.SortingOrder = 10;
@@ -95,12 +100,13 @@ public static class DemoScene
         column.Spacing = 8;
         column.ChildForceExpandHeight = false;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var dot = DemoArt.Dot(36);
         for (var i = 0; i < 24; i++)
         {
             var row = AddImage($"Row{i}", content, Vector2.Zero, Vector2.Zero, frame, i % 2 == 0 ? new Color(0.95f, 0.8f, 0.6f) : new Color(0.8f, 0.9f, 0.95f));
             row.Type = ImageType.Sliced;
             row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56;
-            var badge = AddImage("Badge", row.RectTransform, new Vector2(36, 36), new Vector2(-150, 0), null, Color.Lerp(new Color(0.9f, 0.3f, 0.2f), new Color(0.2f, 0.4f, 0.9f), i / 23f));
+            var badge = AddImage("Badge", row.RectTransform, new Vector2(36, 36), new Vector2(-150, 0), dot, Color.Lerp(new Color(0.9f, 0.3f, 0.2f), new Color(0.2f, 0.4f, 0.9f), i / 23f));
             badge.RaycastTarget = false;
         }
 
@@ -115,6 +121,7 @@ public static class DemoScene
         button.Type = ImageType.Sliced;
         button.GameObject.AddComponent<Button>();
         button.GameObject.AddComponent<SpringButton>();
+        AddText("Label", button.RectTransform, new Vector2(260, 80), Vector2.Zero, "出撃 <color=#FFFFFF>Sortie</color>", FontLibrary.Display, 36, new Color(0.35f, 0.15f, 0.05f)).RaycastTarget = false;
     }
 
     private static void BuildCarousel(Transform canvas, Engine.Graphics.Sprite frame)
@@ -158,5 +165,22 @@ public static class DemoScene
         return image;
     }
 
-    private static void AddGraphic(RectTransform rect, Color color) => rect.GameObject.AddComponent<Image>().Color = color;
+    private static TextLabel AddText(string name, Transform parent, Vector2 size, Vector2 position, string text, Font font, float fontSize, Color color)
+    {
+        var label = AddRect(name, parent, size, position).GameObject.AddComponent<TextLabel>();
+        label.Font = font;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.RichText = true;
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.Text = text;
+        return label;
+    }
+
+    private static void AddGraphic(RectTransform rect, Color color)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = s_white;
+        image.Color = color;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Graphics;
 
 namespace Engine.DrawBench;
@@ -94,5 +95,19 @@ internal static class Pictures
         }
 
         return Sprite.FromTexture(new Texture2D(size, size, pixels, "star"));
+    }
+
+    /// <summary>A quarter second of a soft 880 Hz tone with a fading tail.</summary>
+    public static AudioClip Chime()
+    {
+        const int Rate = 22050;
+        var samples = new short[Rate / 4];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var fade = 1f - i / (float)samples.Length;
+            samples[i] = (short)(MathF.Sin(MathF.Tau * 880 * i / Rate) * fade * 8000);
+        }
+
+        return new AudioClip("chime", samples, 1, Rate);
     }
 }

@@ -5,7 +5,7 @@ namespace Engine.DrawBench;
 /// <summary>
 /// Smoke and benchmark runs of the drawing: "window" shows the smoke scene (with --frames N and
 /// --screenshot FILE), "draw" measures building the draw list headless, "window-bench" measures
-/// frames per second of the benchmark scene in a window.
+/// frames per second of the benchmark scene in a window, "window-empty" those of an empty frame.
 /// </summary>
 internal static class Program
 {
@@ -26,11 +26,19 @@ internal static class Program
                 return 0;
             }
 
+            case "window-empty":
+            {
+                // The floor of the backend: clearing and presenting an empty frame.
+                var fps = WindowHost.Run(new WindowOptions { Title = "Engine bench", Frames = frames ?? 1000, Uncapped = true }, static _ => { });
+                Console.WriteLine($"window: {fps:F0} frames per second (uncapped, empty scene)");
+                return 0;
+            }
+
             case "draw":
                 DrawBenchmark.Run(frames ?? 600);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Engine.DrawBench draw|window|window-bench [--frames N] [--screenshot FILE]");
+                Console.Error.WriteLine("usage: Engine.DrawBench draw|window|window-bench|window-empty [--frames N] [--screenshot FILE]");
                 return 2;
         }
     }

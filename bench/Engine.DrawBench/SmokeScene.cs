@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Rendering;
+using Engine.Tasks;
 using Engine.Text;
 using Engine.UI;
 
@@ -86,6 +88,15 @@ internal static class SmokeScene
         starImage.Sprite = Pictures.Star(128);
         coverRoot.GameObject.AddComponent<InvertedMask>().Shape = starImage;
 
+        // A short, quiet chime through the sound output: play, a volume change, a stop.
+        var chime = new GameObject("chime").AddComponent<AudioSource>();
+        chime.Clip = Pictures.Chime();
+        chime.Volume = 0.1f;
+        chime.Loop = true;
+        chime.Play();
+        chime.Volume = 0.05f;
+        StopLater(chime).Forget();
+
         var popup = new GameObject("popupCanvas").AddComponent<Canvas>();
         popup.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         popup.SortingLayerName = "Popup";
@@ -112,5 +123,11 @@ internal static class SmokeScene
         label.FontSize = size;
         label.Text = text;
         return label;
+    }
+
+    private static async Task StopLater(AudioSource source)
+    {
+        await GameTask.DelaySeconds(0.3, source.DestroyCancellationToken);
+        source.Stop();
     }
 }

@@ -10,9 +10,11 @@ using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Draws an engine <see cref="DrawList"/>: one indexed draw per batch, textures uploaded lazily by
-/// id and version (premultiplied on upload, like the vertex colours), scissor for clips and the
-/// stencil for inverted shape masks.
+/// Draws an engine <see cref="DrawList"/>: the frame's vertices go to the GPU in one upload into a
+/// dynamic vertex buffer, then one indexed draw per batch over a shared quad index buffer;
+/// textures are uploaded lazily by id and version (premultiplied on upload, like the vertex
+/// colours); scissor for clips and the stencil for inverted shape masks. Render states are set
+/// only when they change from the batch before.
 /// </summary>
 internal sealed class QuadRenderer : IDisposable
 {
@@ -42,8 +44,12 @@ internal sealed class QuadRenderer : IDisposable
     private readonly BasicEffect _effect;
     private readonly AlphaTestEffect _shapeEffect;
     private readonly Dictionary<int, (GpuTexture Texture, int Version)> _textures = new();
+    // 16-bit indices reach 65,536 vertices: longer runs are drawn in chunks from a base vertex.
+    private const int MaxQuadsPerDraw = 16384;
+
+    private readonly IndexBuffer _indices;
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
-    private short[] _indices = Array.Empty<short>();
+    private DynamicVertexBuffer? _vertexBuffer;
     private byte[] _upload = Array.Empty<byte>();
 
     public QuadRenderer(GraphicsDevice device)
@@ -51,8 +57,11 @@ internal sealed class QuadRenderer : IDisposable
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _shapeEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 127 };
-        BuildIndices(16384);
+        _indices = BuildIndices(device);
     }
+
+    /// <summary>Textures uploaded to the GPU so far (a steady frame uploads none).</summary>
+    public int UploadCount { get; private set; }
 
     public void Draw(DrawList list, int width, int height)
     {
@@ -65,14 +74,30 @@ internal sealed class QuadRenderer : IDisposable
         _shapeEffect.World = Matrix.Identity;
 
         var quadCount = list.QuadCount;
+        if (quadCount == 0)
+        {
+            return;
+        }
+
         if (_vertices.Length < quadCount * 4)
         {
             _vertices = new VertexPositionColorTexture[Math.Max(quadCount * 4, _vertices.Length * 2)];
         }
 
-        // Same layout (position, packed colour, uv): one block copy.
+        // Same layout (position, packed colour, uv): one block copy, then one upload.
         MemoryMarshal.Cast<DrawVertex, VertexPositionColorTexture>(list.Vertices.AsSpan(0, quadCount * 4)).CopyTo(_vertices);
+        if (_vertexBuffer is null || _vertexBuffer.VertexCount < _vertices.Length)
+        {
+            _vertexBuffer?.Dispose();
+            _vertexBuffer = new DynamicVertexBuffer(_device, VertexPositionColorTexture.VertexDeclaration, _vertices.Length, BufferUsage.WriteOnly);
+        }
 
+        _vertexBuffer.SetData(_vertices, 0, quadCount * 4, SetDataOptions.Discard);
+        _device.SetVertexBuffer(_vertexBuffer);
+        _device.Indices = _indices;
+
+        Effect? appliedEffect = null;
+        GpuTexture? appliedTexture = null;
         for (var i = 0; i < list.BatchCount; i++)
         {
             ref var batch = ref list.Batches[i];
@@ -88,50 +113,75 @@ internal sealed class QuadRenderer : IDisposable
             }
 
             var texture = Upload(batch.Texture);
-            _device.SamplerStates[0] = batch.Repeat ? SamplerState.LinearWrap : SamplerState.LinearClamp;
+            var sampler = batch.Repeat ? SamplerState.LinearWrap : SamplerState.LinearClamp;
+            if (_device.SamplerStates[0] != sampler)
+            {
+                _device.SamplerStates[0] = sampler;
+            }
+
             if (batch.HasClip)
             {
                 _device.RasterizerState = s_scissor;
                 _device.ScissorRectangle = ScissorOf(batch.Clip, width, height);
             }
-            else
+            else if (_device.RasterizerState != s_plain)
             {
                 _device.RasterizerState = s_plain;
             }
 
             Effect effect;
+            DepthStencilState depthStencil;
+            BlendState blend;
             switch (batch.Stencil)
             {
                 case StencilMode.WriteShape:
-                    _device.DepthStencilState = s_writeShape;
-                    _device.BlendState = s_noColour;
-                    _shapeEffect.Texture = texture;
+                    depthStencil = s_writeShape;
+                    blend = s_noColour;
                     effect = _shapeEffect;
                     break;
                 case StencilMode.OutsideShape:
-                    _device.DepthStencilState = s_outsideShape;
-                    _device.BlendState = batch.Blend == BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend;
-                    _effect.Texture = texture;
+                    depthStencil = s_outsideShape;
+                    blend = batch.Blend == BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend;
                     effect = _effect;
                     break;
                 default:
-                    _device.DepthStencilState = DepthStencilState.None;
-                    _device.BlendState = batch.Blend == BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend;
-                    _effect.Texture = texture;
+                    depthStencil = DepthStencilState.None;
+                    blend = batch.Blend == BlendMode.Additive ? BlendState.Additive : BlendState.AlphaBlend;
                     effect = _effect;
                     break;
             }
 
-            // Indices are 16-bit: long batches go in chunks.
-            const int MaxQuadsPerDraw = 16384;
+            if (_device.DepthStencilState != depthStencil)
+            {
+                _device.DepthStencilState = depthStencil;
+            }
+
+            if (_device.BlendState != blend)
+            {
+                _device.BlendState = blend;
+            }
+
+            if (effect != appliedEffect || texture != appliedTexture)
+            {
+                if (effect == _shapeEffect)
+                {
+                    _shapeEffect.Texture = texture;
+                }
+                else
+                {
+                    _effect.Texture = texture;
+                }
+
+                // Both effects have one pass.
+                effect.CurrentTechnique.Passes[0].Apply();
+                appliedEffect = effect;
+                appliedTexture = texture;
+            }
+
             for (var first = 0; first < batch.QuadCount; first += MaxQuadsPerDraw)
             {
                 var count = Math.Min(MaxQuadsPerDraw, batch.QuadCount - first);
-                foreach (var pass in effect.CurrentTechnique.Passes)
-                {
-                    pass.Apply();
-                    _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, (batch.FirstQuad + first) * 4, count * 4, _indices, 0, count * 2);
-                }
+                _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + first) * 4, 0, count * 2);
             }
         }
     }
@@ -144,6 +194,8 @@ internal sealed class QuadRenderer : IDisposable
         }
 
         _textures.Clear();
+        _vertexBuffer?.Dispose();
+        _indices.Dispose();
         _effect.Dispose();
         _shapeEffect.Dispose();
     }
@@ -189,23 +241,28 @@ internal sealed class QuadRenderer : IDisposable
         }
 
         texture.SetData(_upload, 0, pixels.Length);
+        UploadCount++;
         _textures[source.Id] = (texture, source.Version);
         return texture;
     }
 
-    private void BuildIndices(int quads)
+    private static IndexBuffer BuildIndices(GraphicsDevice device)
     {
-        _indices = new short[quads * 6];
-        for (var q = 0; q < quads; q++)
+        var indices = new short[MaxQuadsPerDraw * 6];
+        for (var q = 0; q < MaxQuadsPerDraw; q++)
         {
             var v = (short)(q * 4);
             var i = q * 6;
-            _indices[i] = v;
-            _indices[i + 1] = (short)(v + 1);
-            _indices[i + 2] = (short)(v + 2);
-            _indices[i + 3] = v;
-            _indices[i + 4] = (short)(v + 2);
-            _indices[i + 5] = (short)(v + 3);
+            indices[i] = v;
+            indices[i + 1] = (short)(v + 1);
+            indices[i + 2] = (short)(v + 2);
+            indices[i + 3] = v;
+            indices[i + 4] = (short)(v + 2);
+            indices[i + 5] = (short)(v + 3);
         }
+
+        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        buffer.SetData(indices);
+        return buffer;
     }
 }

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Engine.Audio;
+using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tasks;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -11,27 +14,35 @@ namespace Engine.MonoGame;
 /// Runs an engine in a resizable MonoGame window: each update reads the mouse (left button,
 /// position in screen points of the render resolution, origin bottom-left), Escape as the back key
 /// and the window focus, and runs one engine frame with the real, capped frame time; each draw
-/// renders the engine's quad list into a target of the render resolution and shows it scaled and
-/// letterboxed.
+/// renders the engine's quad list at the render resolution, straight into the window when it
+/// fills it, else into a target shown scaled and letterboxed. The window's client size is reported as the engine's <see cref="Display"/>, which
+/// the engine's <see cref="Screen"/> follows, as in the headless host.
 /// </summary>
 public sealed class WindowHost : Game
 {
+    private const int WarmUpFrames = 120;
+
     private readonly WindowOptions _options;
+    private readonly HostOptions? _hostOptions;
     private readonly Action<Runtime> _buildScene;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _clock = new();
     private Runtime? _runtime;
     private QuadRenderer? _renderer;
+    private MonoGameAudioOutput? _audio;
     private RenderTarget2D? _target;
     private SpriteBatch? _blit;
     private Rectangle _letterbox;
     private bool _escapeWasDown;
     private long _framesRun;
     private TimeSpan _lastFrame;
+    private long _allocatedAtWarmUp;
+    private TimeSpan _warmUpEnded;
 
-    private WindowHost(WindowOptions options, Action<Runtime> buildScene)
+    private WindowHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
     {
         _options = options;
+        _hostOptions = hostOptions;
         _buildScene = buildScene;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -51,7 +62,13 @@ public sealed class WindowHost : Game
     /// <summary>Time spent submitting the quad list to the GPU over the run.</summary>
     public TimeSpan DrawTime { get; private set; }
 
-    /// <summary>Frames per second measured over the run (after the first second), for benchmarks.</summary>
+    /// <summary>Time spent in the engine's frames over the run.</summary>
+    public TimeSpan UpdateTime { get; private set; }
+
+    /// <summary>Time spent presenting frames (swapping buffers, which waits for the GPU) over the run.</summary>
+    public TimeSpan PresentTime { get; private set; }
+
+    /// <summary>Frames per second measured over the run (after the first 120 frames when there are more), for benchmarks.</summary>
     public double MeasuredFramesPerSecond { get; private set; }
 
     /// <summary>
@@ -61,8 +78,46 @@ public sealed class WindowHost : Game
     /// </summary>
     public static double Run(WindowOptions options, Action<Runtime> buildScene)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(buildScene);
+        return RunHost(options, null, buildScene);
+    }
+
+    /// <summary>
+    /// Runs the program's options in a window: <paramref name="options"/> give the frames to run,
+    /// the screenshot file, the seed and the window size, and are installed in the engine
+    /// (<see cref="Runtime.FindSystem{T}"/>) for the game to read its data folder from. Returns the
+    /// exit code: 0 when the run ended normally, 1 when it failed (the failure is written to the
+    /// standard error).
+    /// </summary>
+    public static int Run(HostOptions options, Action<Runtime> buildScene)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(buildScene);
+        var windowOptions = new WindowOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            Seed = options.Seed,
+            WindowWidth = options.Width,
+            WindowHeight = options.Height,
+        };
+        try
+        {
+            RunHost(windowOptions, options, buildScene);
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"tamsel: the window run failed: {exception}");
+            return 1;
+        }
+    }
+
+    private static double RunHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
+    {
         NativeAudio.UseNullDriverWhenNoDevice();
-        using var host = new WindowHost(options, buildScene);
+        using var host = new WindowHost(options, hostOptions, buildScene);
         host.Run();
         return host.MeasuredFramesPerSecond;
     }
@@ -71,10 +126,19 @@ public sealed class WindowHost : Game
     protected override void Initialize()
     {
         base.Initialize();
-        _runtime = new Runtime(new SystemClock(), _options.Seed);
+        var runtime = _runtime = new Runtime(new SystemClock(), _options.Seed);
+        if (_hostOptions is not null)
+        {
+            runtime.SetSystem(_hostOptions);
+        }
+
+        MainThreadScheduler.Of(runtime);
+        ReportDisplay();
+        _audio = new MonoGameAudioOutput();
+        AudioSystem.Of(runtime).Output = _audio;
         if (_options.Uncapped)
         {
-            _runtime.Time.TargetFrameRate = -1;
+            runtime.Time.TargetFrameRate = -1;
         }
 
         _renderer = new QuadRenderer(GraphicsDevice);
@@ -108,8 +172,16 @@ public sealed class WindowHost : Game
             HasFocus = IsActive,
         };
         _escapeWasDown = escape;
+        var updateStart = _clock.Elapsed;
         runtime.RunFrame(dt, input);
+        UpdateTime += _clock.Elapsed - updateStart;
         _framesRun++;
+        if (_framesRun == WarmUpFrames)
+        {
+            _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            _warmUpEnded = _clock.Elapsed;
+        }
+
         base.Update(gameTime);
     }
 
@@ -119,32 +191,49 @@ public sealed class WindowHost : Game
         var runtime = _runtime!;
         var list = DrawSystem.Of(runtime).List;
         var screen = Screen.Of(runtime);
-        if (_target is null || _target.Width != screen.Width || _target.Height != screen.Height)
+        var viewport = GraphicsDevice.Viewport;
+        _letterbox = Letterbox(viewport.Width, viewport.Height, screen.Width, screen.Height);
+        var last = _options.Frames is { } limit && _framesRun >= limit;
+
+        // When the render resolution fills the window the frame goes straight to the back buffer:
+        // a software rasteriser pays for every extra full-screen clear and copy. The target is
+        // used when the window scales the frame, and for the screenshot of the last frame.
+        var direct = !(last && _options.ScreenshotPath is not null)
+            && _letterbox.X == 0 && _letterbox.Y == 0 && viewport.Width == screen.Width && viewport.Height == screen.Height;
+        if (!direct && (_target is null || _target.Width != screen.Width || _target.Height != screen.Height))
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+            _target = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.DiscardContents);
         }
 
-        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.SetRenderTarget(direct ? null : _target);
         var clear = list.ClearColor;
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
+        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
         var drawStart = _clock.Elapsed;
         _renderer!.Draw(list, screen.Width, screen.Height);
         DrawTime += _clock.Elapsed - drawStart;
-        GraphicsDevice.SetRenderTarget(null);
+        if (!direct)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Color.Black);
+            _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _blit.Draw(_target, _letterbox, Color.White);
+            _blit.End();
+        }
 
-        var viewport = GraphicsDevice.Viewport;
-        _letterbox = Letterbox(viewport.Width, viewport.Height, screen.Width, screen.Height);
-        GraphicsDevice.Clear(Color.Black);
-        _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _blit.Draw(_target, _letterbox, Color.White);
-        _blit.End();
         base.Draw(gameTime);
-
-        if (_options.Frames is { } limit && _framesRun >= limit)
+        if (last)
         {
             Finish();
         }
+    }
+
+    /// <inheritdoc />
+    protected override void EndDraw()
+    {
+        var start = _clock.Elapsed;
+        base.EndDraw();
+        PresentTime += _clock.Elapsed - start;
     }
 
     /// <inheritdoc />
@@ -153,6 +242,7 @@ public sealed class WindowHost : Game
         if (disposing)
         {
             _renderer?.Dispose();
+            _audio?.Dispose();
             _target?.Dispose();
             _blit?.Dispose();
         }
@@ -162,11 +252,16 @@ public sealed class WindowHost : Game
 
     private void Finish()
     {
+        // Start-up (compiling, first uploads) is left out when the run is long enough to have a steady part.
         var seconds = _clock.Elapsed.TotalSeconds;
-        MeasuredFramesPerSecond = seconds > 0 ? _framesRun / seconds : 0;
+        var steady = (_clock.Elapsed - _warmUpEnded).TotalSeconds;
+        MeasuredFramesPerSecond = _framesRun > WarmUpFrames && steady > 0 ? (_framesRun - WarmUpFrames) / steady
+            : seconds > 0 ? _framesRun / seconds : 0;
         if (Environment.GetEnvironmentVariable("ENGINE_WINDOW_STATS") == "1")
         {
-            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; quad submission {DrawTime.TotalMilliseconds / Math.Max(1, _framesRun):F2} ms/frame");
+            var frames = Math.Max(1, _framesRun);
+            var allocated = _framesRun > WarmUpFrames ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (double)(_framesRun - WarmUpFrames) : 0;
+            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; per frame: engine {UpdateTime.TotalMilliseconds / frames:F2} ms, quad submission {DrawTime.TotalMilliseconds / frames:F2} ms, present {PresentTime.TotalMilliseconds / frames:F2} ms; {_renderer?.UploadCount} texture uploads; {allocated:F0} bytes allocated per frame after {WarmUpFrames} frames");
         }
         if (_options.ScreenshotPath is { } path && _target is not null)
         {
@@ -215,5 +310,22 @@ public sealed class WindowHost : Game
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
+        ReportDisplay();
+    }
+
+    private void ReportDisplay()
+    {
+        if (_runtime is null)
+        {
+            return;
+        }
+
+        var display = Display.Of(_runtime);
+        var width = _graphics.PreferredBackBufferWidth;
+        var height = _graphics.PreferredBackBufferHeight;
+        if (width > 0 && height > 0 && (display.Width != width || display.Height != height || display.Version == 0))
+        {
+            display.SetSize(width, height);
+        }
     }
 }

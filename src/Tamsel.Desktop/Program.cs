@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Hosting;
+using Engine.MonoGame;
+using Engine.Storage;
 
 namespace Tamsel.Desktop;
 
@@ -8,9 +10,6 @@ public static class Program
 {
     /// <summary>Exit code for a command-line mistake.</summary>
     public const int UsageError = 2;
-
-    /// <summary>Exit code when the window backend is missing.</summary>
-    public const int NoWindowBackend = 3;
 
     /// <summary>Exit code when the run failed.</summary>
     public const int Failure = 1;
@@ -34,14 +33,36 @@ public static class Program
             return RunHeadless(hostOptions, buildFirstScene, output, error);
         }
 
-        var window = WindowLauncher.Find();
-        if (window is null)
-        {
-            error.WriteLine("tamsel: the window backend is not built yet; run with --headless --frames N.");
-            return NoWindowBackend;
-        }
+        return RunWindow(hostOptions, buildFirstScene, error);
+    }
 
-        return window(hostOptions, buildFirstScene);
+    private static int RunWindow(HostOptions options, Action<Runtime> buildFirstScene, TextWriter error)
+    {
+        try
+        {
+            var window = new WindowOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                Seed = options.Seed,
+                WindowWidth = options.Width,
+                WindowHeight = options.Height,
+            };
+
+            // The window's engine carries the program's options as the headless one does, so the
+            // game reads its data folder the same way in both.
+            WindowHost.Run(window, runtime =>
+            {
+                runtime.SetSystem(options);
+                buildFirstScene(runtime);
+            });
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            error.WriteLine($"tamsel: the window run failed: {exception}");
+            return Failure;
+        }
     }
 
     private static int RunHeadless(HostOptions options, Action<Runtime> buildFirstScene, TextWriter output, TextWriter error)
@@ -52,6 +73,14 @@ public static class Program
             buildFirstScene(host.Runtime);
             host.Step(options.Frames ?? 1);
             output.WriteLine($"tamsel: ran {host.FrameCount} frames headless ({host.Runtime.Time.GameTime:F3} s of game time).");
+
+            // A start-up that failed shows its message in a window; headless, the exit code says it.
+            if (FindBootstrap(host.Runtime)?.startTask is { IsFaulted: true })
+            {
+                error.WriteLine("tamsel: the game could not start (see the log above).");
+                return Failure;
+            }
+
             return 0;
         }
         catch (Exception exception)
@@ -61,8 +90,22 @@ public static class Program
         }
     }
 
-    // The game's first scene arrives with the game; until then the engine runs an empty scene.
+    private static Bootstrap? FindBootstrap(Runtime runtime)
+    {
+        foreach (var root in runtime.Roots)
+        {
+            if (root.GetComponent<Bootstrap>() is { } bootstrap)
+            {
+                return bootstrap;
+            }
+        }
+
+        return null;
+    }
+
     private static void BuildFirstScene(Runtime runtime)
     {
+        var dataDirectory = runtime.FindSystem<HostOptions>()?.DataDirectory;
+        TamselGame.BuildFirstScene(runtime, DataFolder.Resolve(dataDirectory));
     }
 }

@@ -134,9 +134,9 @@ internal static class Backgrounds
         using var c = new SKCanvas(bitmap);
         c.Scale(width / (float)Width, height / (float)Height);
         SKColor ground = Lit(GroundColour(area), m);
-        SKColor groundDark = Gfx.Dark(ground, 0.18f);
+        SKColor groundDark = Gfx.Dark(ground, 0.16f);
 
-        // Ground with a soft top edge and lane bands.
+        // Ground with a soft top edge, lighter towards the horizon.
         using (var path = new SKPath())
         {
             path.MoveTo(0, Horizon + 10);
@@ -148,28 +148,27 @@ internal static class Backgrounds
             path.LineTo(Width, Height);
             path.LineTo(0, Height);
             path.Close();
-            using var paint = new SKPaint { IsAntialias = true, Shader = Gfx.Linear(0, Horizon, 0, Height, Gfx.Light(ground, 0.08f), groundDark) };
+            using var paint = new SKPaint { IsAntialias = true, Shader = Gfx.Linear(0, Horizon, 0, Height, Gfx.Light(ground, 0.1f), groundDark) };
             c.DrawPath(path, paint);
         }
 
-        SKColor path2 = Lit(PathColour(area), m);
-        for (int lane = 0; lane < 4; lane++)
+        // A few broad, low-contrast patches instead of fine noise keep the field flat but not bare.
+        for (int i = 0; i < 14; i++)
         {
-            float y = 470 + lane * 82;
-            using SKPaint band = Gfx.Fill(Gfx.Alpha(path2, 0.35f + lane * 0.05f));
-            c.DrawRoundRect(new SKRect(-20, y, Width + 20, y + 46), 23, 23, band);
+            float x = random.Next(Width), y = Horizon + 40 + random.Next(Height - Horizon - 60);
+            float rx = 140 + random.Next(220), ry = 14 + random.Next(16);
+            using SKPaint patch = Gfx.Fill(Gfx.Alpha(i % 2 == 0 ? Gfx.Light(ground, 0.25f) : Gfx.Dark(ground, 0.12f), 0.35f));
+            c.DrawOval(new SKRect(x - rx, y - ry, x + rx, y + ry), patch);
         }
 
-        // Tufts and pebbles.
-        using (SKPaint tuft = Gfx.Stroke(Gfx.Dark(ground, 0.3f), 3))
+        MidBank(c, random, area, m, ground);
+
+        for (int lane = 0; lane < LaneCount; lane++)
         {
-            for (int i = 0; i < 220; i++)
-            {
-                float x = random.Next(Width), y = Horizon + 20 + random.Next(Height - Horizon - 20);
-                c.DrawLine(x, y, x - 4, y - 10, tuft);
-                c.DrawLine(x, y, x + 4, y - 9, tuft);
-            }
+            Lane(c, random, area, m, ground, LaneTop + lane * LaneStep);
         }
+
+        Verge(c, random, area, m, ground);
 
         // Scenery at the far edges, behind the forts, leaves the middle of the field open.
         switch (area)
@@ -204,7 +203,7 @@ internal static class Backgrounds
             path.MoveTo(0, Height);
             for (int x = 0; x <= Width; x += 40)
             {
-                path.LineTo(x, Height - 20 - random.Next(18));
+                path.LineTo(x, Height - 14 - random.Next(12));
             }
 
             path.LineTo(Width, Height);
@@ -212,14 +211,324 @@ internal static class Backgrounds
             c.DrawPath(path, strip);
         }
 
-        Sky(c, random, m, Horizon - 60, Height);
         if (m.Night)
         {
-            using SKPaint dark = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#140C28"), 0.18f));
-            c.DrawRect(new SKRect(0, Horizon, Width, Height), dark);
+            // SrcATop darkens only what is drawn, so the sky above the edge scenery stays clear.
+            using SKPaint dark = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#140C28"), 0.2f));
+            dark.BlendMode = SKBlendMode.SrcATop;
+            c.DrawRect(new SKRect(0, 0, Width, Height), dark);
         }
 
+        GroundWeather(c, random, m, ground);
+        Sky(c, random, m, Horizon - 60, Height, 0.45f);
         return bitmap;
+    }
+
+    private const int LaneCount = 4;
+    private const int LaneTop = 470;
+    private const int LaneStep = 82;
+    private const int LaneHeight = 46;
+
+    /// <summary>
+    /// The strip where the far field meets the battlefield: a low bank of hedges, walls, rocks or
+    /// drifts, so the play field reads as starting below it.
+    /// </summary>
+    private static void MidBank(SKCanvas c, Random r, int area, Mood m, SKColor ground)
+    {
+        SKColor bank = area switch
+        {
+            1 => Lit(Gfx.Hex("#5FA64A"), m),
+            2 => Lit(Gfx.Hex("#D9D2C2"), m),
+            3 => Lit(Gfx.Hex("#7F8C80"), m),
+            4 => Lit(Gfx.Hex("#A89070"), m),
+            5 => Lit(Gfx.Hex("#DCE6F0"), m),
+            _ => Lit(Gfx.Hex("#4A3634"), m),
+        };
+        const float top = Horizon + 14, bottom = Horizon + 44;
+        using var path = new SKPath();
+        path.MoveTo(-10, bottom);
+        float x = -10;
+        while (x < Width + 10)
+        {
+            float w = area == 2 ? 80 : 36 + r.Next(50);
+            float y = top + (area == 2 ? 0 : r.Next(10));
+            if (area == 2)
+            {
+                // Plastered garden wall with a tiled cap.
+                path.LineTo(x, y);
+                path.LineTo(x + w, y);
+            }
+            else
+            {
+                path.QuadTo(x + w / 2, y - 12, x + w, y + 4);
+            }
+
+            x += w;
+        }
+
+        path.LineTo(Width + 10, bottom);
+        path.QuadTo(Width / 2f, bottom + 6, -10, bottom);
+        path.Close();
+        Gfx.FillOutline(c, path, bank, Gfx.Dark(bank, 0.3f), 2.5f);
+        using (SKPaint lip = Gfx.Fill(Gfx.Dark(bank, 0.18f)))
+        {
+            c.DrawRect(new SKRect(-10, bottom - 6, Width + 10, bottom), lip);
+        }
+
+        if (area == 2)
+        {
+            using SKPaint cap = Gfx.Fill(Lit(Gfx.Hex("#4A5470"), m));
+            c.DrawRoundRect(new SKRect(-10, top - 8, Width + 10, top + 2), 4, 4, cap);
+            using SKPaint post = Gfx.Fill(Gfx.Dark(bank, 0.12f));
+            for (float px = 40; px < Width; px += 160)
+            {
+                c.DrawRect(new SKRect(px, top + 2, px + 10, bottom - 6), post);
+            }
+        }
+
+        // A shadow under the bank sets it back from the field.
+        using var shade = new SKPaint { Shader = Gfx.Linear(0, bottom, 0, bottom + 18, Gfx.Alpha(Gfx.Dark(ground, 0.4f), 0.35f), Gfx.Alpha(ground, 0)) };
+        c.DrawRect(new SKRect(0, bottom, Width, bottom + 18), shade);
+    }
+
+    /// <summary>One lane: a worn path with a darker rim, in the material of its area.</summary>
+    private static void Lane(SKCanvas c, Random r, int area, Mood m, SKColor ground, float y)
+    {
+        // Half-way to the ground colour: the lanes read, yet stay behind the characters.
+        SKColor fill = Gfx.Mix(ground, Lit(PathColour(area), m), area is 2 or 4 ? 0.7f : 0.55f);
+        SKColor rim = Gfx.Mix(ground, Gfx.Dark(ground, 0.3f), 0.5f);
+        var rect = new SKRect(-30, y - 3, Width + 30, y + LaneHeight + 3);
+
+        // Soft drop shadow under the lower rim.
+        using (SKPaint shadow = Gfx.Fill(Gfx.Alpha(Gfx.Dark(rim, 0.4f), 0.25f)))
+        {
+            c.DrawRoundRect(new SKRect(rect.Left, rect.Top + 5, rect.Right, rect.Bottom + 5), 20, 20, shadow);
+        }
+
+        using (SKPaint edge = Gfx.Fill(rim))
+        {
+            c.DrawRoundRect(rect, 20, 20, edge);
+        }
+
+        var inner = new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom - 5);
+        using (SKPaint body = Gfx.Fill(fill))
+        {
+            c.DrawRoundRect(inner, 16, 16, body);
+        }
+
+        using (SKPaint top = Gfx.Fill(Gfx.Alpha(Gfx.Light(fill, 0.3f), 0.5f)))
+        {
+            c.DrawRect(new SKRect(inner.Left, inner.Top, inner.Right, inner.Top + 4), top);
+        }
+
+        c.Save();
+        c.ClipRect(inner);
+        SKColor seam = Gfx.Alpha(Gfx.Dark(fill, 0.25f), 0.4f);
+        switch (area)
+        {
+            case 2:
+            {
+                // Paving stones in staggered rows.
+                using SKPaint line = Gfx.Stroke(seam, 2);
+                line.StrokeCap = SKStrokeCap.Butt;
+                float mid = y + LaneHeight / 2f;
+                c.DrawLine(inner.Left, mid, inner.Right, mid, line);
+                for (float x = 0; x < Width; x += 72)
+                {
+                    c.DrawLine(x, inner.Top + 4, x, mid, line);
+                    c.DrawLine(x + 36, mid, x + 36, inner.Bottom, line);
+                }
+
+                break;
+            }
+            case 4:
+            {
+                // Boardwalk planks with nail heads.
+                using SKPaint line = Gfx.Stroke(seam, 2.5f);
+                line.StrokeCap = SKStrokeCap.Butt;
+                using SKPaint nail = Gfx.Fill(Gfx.Alpha(Gfx.Dark(fill, 0.45f), 0.6f));
+                for (float x = 0; x < Width; x += 34)
+                {
+                    c.DrawLine(x, inner.Top, x, inner.Bottom, line);
+                    c.DrawCircle(x + 17, inner.Top + 8, 1.8f, nail);
+                    c.DrawCircle(x + 17, inner.Bottom - 8, 1.8f, nail);
+                }
+
+                break;
+            }
+            case 6:
+            {
+                // Basalt slabs with glowing seams.
+                using SKPaint line = Gfx.Stroke(Gfx.Alpha(Gfx.Hex("#FF7A2A"), m.Night ? 0.75f : 0.5f), 2);
+                for (float x = r.Next(60); x < Width; x += 90 + r.Next(90))
+                {
+                    float jog = r.Next(-14, 14);
+                    c.DrawLine(x, inner.Top, x + jog, inner.Top + LaneHeight / 2f, line);
+                    c.DrawLine(x + jog, inner.Top + LaneHeight / 2f, x + jog / 2, inner.Bottom, line);
+                }
+
+                break;
+            }
+            default:
+            {
+                // Two worn ruts along the path.
+                using SKPaint rut = Gfx.Stroke(Gfx.Alpha(Gfx.Dark(fill, 0.12f), 0.4f), 3);
+                using SKPaint shine = Gfx.Stroke(Gfx.Alpha(Gfx.Light(fill, 0.25f), 0.35f), 2);
+                foreach (float dy in new[] { 15f, 31f })
+                {
+                    using var path = new SKPath();
+                    path.MoveTo(inner.Left, y + dy);
+                    for (float x = 0; x <= Width + 60; x += 320)
+                    {
+                        path.QuadTo(x + 160, y + dy + r.Next(-2, 3), x + 320, y + dy);
+                    }
+
+                    c.DrawPath(path, rut);
+                    c.Save();
+                    c.Translate(0, 3);
+                    c.DrawPath(path, shine);
+                    c.Restore();
+                }
+
+                break;
+            }
+        }
+
+        if (area is 2 or 4)
+        {
+            c.Restore();
+            return;
+        }
+
+        // A few flat pebbles or prints along the path.
+        using SKPaint pebble = Gfx.Fill(Gfx.Alpha(Gfx.Dark(fill, 0.2f), 0.5f));
+        for (int i = 0; i < 24; i++)
+        {
+            float x = r.Next(Width), py = inner.Top + 6 + r.Next(LaneHeight - 14);
+            float w = 4 + r.Next(5);
+            c.DrawOval(new SKRect(x - w, py - w * 0.45f, x + w, py + w * 0.45f), pebble);
+        }
+
+        c.Restore();
+    }
+
+    /// <summary>Flat clumps on the verges between the lanes, grouped so the ground has rhythm rather than noise.</summary>
+    private static void Verge(SKCanvas c, Random r, int area, Mood m, SKColor ground)
+    {
+        SKColor tuftColour = area switch
+        {
+            5 => Lit(Gfx.Hex("#9FB8CC"), m),
+            6 => Lit(Gfx.Hex("#2E2224"), m),
+            4 => Lit(Gfx.Hex("#8FA860"), m),
+            _ => Gfx.Dark(ground, 0.28f),
+        };
+        SKColor flower = area switch
+        {
+            1 => Gfx.Hex("#FFF2A0"),
+            2 => Gfx.Hex("#FFC4DA"),
+            3 => Gfx.Hex("#E6E0FF"),
+            4 => Gfx.Hex("#FFFFFF"),
+            5 => Gfx.Hex("#FFFFFF"),
+            _ => Gfx.Hex("#FF8A30"),
+        };
+        float[] bands = [Horizon + 56, 527, 609, 691, 774];
+        using SKPaint tuft = Gfx.Fill(tuftColour);
+        using SKPaint tuftLight = Gfx.Fill(Gfx.Light(tuftColour, 0.2f));
+        using SKPaint bloom = Gfx.Fill(Lit(flower, m));
+        foreach (float by in bands)
+        {
+            for (float x = r.Next(200); x < Width; x += 170 + r.Next(260))
+            {
+                float y = by + r.Next(-3, 5);
+                int blades = 3 + r.Next(3);
+                for (int k = 0; k < blades; k++)
+                {
+                    float bx = x + k * 9 + r.Next(4);
+                    float h = 12 + r.Next(10);
+                    using var blade = new SKPath();
+                    if (area is 5)
+                    {
+                        // Snow mound instead of grass, lit from above.
+                        using SKPaint drift = Gfx.Fill(Gfx.Alpha(tuftColour, 0.6f));
+                        c.DrawOval(new SKRect(bx - 12, y - 5, bx + 14, y + 4), drift);
+                        using SKPaint snow = Gfx.Fill(Lit(Gfx.Hex("#FFFFFF"), m));
+                        c.DrawOval(new SKRect(bx - 11, y - 8, bx + 12, y + 1), snow);
+                        continue;
+                    }
+                    else if (area is 6)
+                    {
+                        blade.MoveTo(bx - 6, y + 2);
+                        blade.LineTo(bx - 2, y - h * 0.7f);
+                        blade.LineTo(bx + 6, y + 2);
+                        blade.Close();
+                    }
+                    else
+                    {
+                        float lean = (k - blades / 2f) * 3;
+                        blade.MoveTo(bx - 4, y + 2);
+                        blade.QuadTo(bx - 1 + lean, y - h * 0.5f, bx + lean * 1.6f, y - h);
+                        blade.QuadTo(bx + 1 + lean * 0.5f, y - h * 0.4f, bx + 4, y + 2);
+                        blade.Close();
+                    }
+
+                    c.DrawPath(blade, k % 2 == 0 ? tuft : tuftLight);
+                }
+
+                if (area != 5 && r.Next(3) == 0)
+                {
+                    float fx = x + r.Next(40), fy = y - 6 - r.Next(6);
+                    if (area == 6)
+                    {
+                        using var glow = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(fx, fy + 4, 14, [Gfx.Alpha(flower, 0.6f), Gfx.Alpha(flower, 0)]) };
+                        c.DrawCircle(fx, fy + 4, 14, glow);
+                    }
+                    else
+                    {
+                        for (int k = 0; k < 5; k++)
+                        {
+                            double a = k * Math.PI * 2 / 5;
+                            c.DrawCircle(fx + (float)Math.Cos(a) * 3.2f, fy + (float)Math.Sin(a) * 3.2f, 2.6f, bloom);
+                        }
+
+                        using SKPaint heart = Gfx.Fill(Gfx.Hex("#F5B030"));
+                        c.DrawCircle(fx, fy, 1.8f, heart);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>What the weather leaves on the ground: puddles in rain, drifts in snow, petals.</summary>
+    private static void GroundWeather(SKCanvas c, Random r, Mood m, SKColor ground)
+    {
+        switch (m.Weather)
+        {
+            case Weather.Rain:
+            {
+                using SKPaint puddle = Gfx.Fill(Gfx.Alpha(Gfx.Mix(m.SkyBottom, SKColors.White, 0.3f), 0.45f));
+                using SKPaint ring = Gfx.Stroke(Gfx.Alpha(SKColors.White, 0.5f), 1.6f);
+                for (int i = 0; i < 22; i++)
+                {
+                    float x = r.Next(Width), y = 440 + r.Next(340);
+                    float w = 30 + r.Next(50);
+                    c.DrawOval(new SKRect(x - w, y - w * 0.16f, x + w, y + w * 0.16f), puddle);
+                    c.DrawOval(new SKRect(x - w * 0.4f, y - w * 0.06f, x + w * 0.2f, y + w * 0.06f), ring);
+                }
+
+                break;
+            }
+            case Weather.Petals:
+            {
+                using SKPaint petal = Gfx.Fill(Gfx.Alpha(Lit(Gfx.Hex("#FFB7D0"), m), 0.85f));
+                for (int i = 0; i < 90; i++)
+                {
+                    float x = r.Next(Width), y = 430 + r.Next(360);
+                    c.DrawOval(new SKRect(x - 5, y - 2, x + 5, y + 2), petal);
+                }
+
+                break;
+            }
+        }
     }
 
     private static SKColor GroundColour(int area) => area switch
@@ -234,7 +543,7 @@ internal static class Backgrounds
 
     private static SKColor PathColour(int area) => area switch
     {
-        4 => Gfx.Hex("#F6E6BE"),
+        4 => Gfx.Hex("#D6A872"),
         5 => Gfx.Hex("#C9D6E4"),
         6 => Gfx.Hex("#4A3430"),
         _ => Gfx.Hex("#E6D2A0"),
@@ -604,41 +913,64 @@ internal static class Backgrounds
         }
     }
 
-    /// <summary>Weather over a band of the picture: rain streaks, snowflakes, petals, fog or embers.</summary>
-    private static void Sky(SKCanvas c, Random r, Mood m, float top, float bottom)
+    /// <summary>
+    /// Weather over a band of the picture: long thin rain streaks, soft snowflakes, petals, fog or
+    /// glowing embers. <paramref name="density"/> thins it out over the ground layer.
+    /// </summary>
+    private static void Sky(SKCanvas c, Random r, Mood m, float top, float bottom, float density = 1f)
     {
+        int span = (int)(bottom - top);
         switch (m.Weather)
         {
             case Weather.Rain:
             {
-                using SKPaint drop = Gfx.Stroke(Gfx.Alpha(Gfx.Hex("#DCE6F2"), 0.45f), 2);
-                for (int i = 0; i < 700; i++)
+                // Two depths: faint far streaks and a few brighter near ones, all on one slant.
+                int count = (int)(360 * density);
+                using SKPaint far = Gfx.Stroke(Gfx.Alpha(Gfx.Hex("#E8F0FA"), 0.22f), 1.4f);
+                using SKPaint near = Gfx.Stroke(Gfx.Alpha(Gfx.Hex("#F4F8FF"), 0.42f), 2.2f);
+                for (int i = 0; i < count; i++)
                 {
-                    float x = r.Next(Width), y = top + r.Next((int)(bottom - top));
-                    c.DrawLine(x, y, x - 8, y + 26, drop);
+                    bool isNear = i % 5 == 0;
+                    float len = isNear ? 90 + r.Next(60) : 44 + r.Next(40);
+                    float x = r.Next(Width), y = top + r.Next(span);
+                    c.DrawLine(x, y, x - len * 0.22f, y + len, isNear ? near : far);
                 }
 
                 break;
             }
             case Weather.Snow:
             {
-                using SKPaint flake = Gfx.Fill(Gfx.Alpha(SKColors.White, 0.85f));
-                for (int i = 0; i < 500; i++)
+                int count = (int)(260 * density);
+                for (int i = 0; i < count; i++)
                 {
-                    c.DrawCircle(r.Next(Width), top + r.Next((int)(bottom - top)), 2 + r.Next(4), flake);
+                    float x = r.Next(Width), y = top + r.Next(span);
+                    float s = i % 6 == 0 ? 7 + r.Next(5) : 3 + r.Next(4);
+                    using var flake = new SKPaint
+                    {
+                        IsAntialias = true,
+                        Shader = Gfx.Radial(x, y, s, [Gfx.Alpha(SKColors.White, 0.95f), Gfx.Alpha(SKColors.White, 0.7f), Gfx.Alpha(SKColors.White, 0)], [0, 0.45f, 1]),
+                    };
+                    c.DrawCircle(x, y, s, flake);
                 }
 
                 break;
             }
             case Weather.Petals:
             {
-                using SKPaint petal = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FFC4DA"), 0.9f));
-                for (int i = 0; i < 220; i++)
+                int count = (int)(150 * density);
+                using SKPaint petal = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FFC4DA"), 0.95f));
+                using SKPaint petal2 = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FFE4EE"), 0.95f));
+                for (int i = 0; i < count; i++)
                 {
-                    float x = r.Next(Width), y = top + r.Next((int)(bottom - top));
+                    float x = r.Next(Width), y = top + r.Next(span);
                     c.Save();
                     c.RotateDegrees(r.Next(180), x, y);
-                    c.DrawOval(new SKRect(x - 6, y - 3, x + 6, y + 3), petal);
+                    using var p = new SKPath();
+                    p.MoveTo(x - 8, y);
+                    p.QuadTo(x, y - 6, x + 8, y);
+                    p.QuadTo(x, y + 4, x - 8, y);
+                    p.Close();
+                    c.DrawPath(p, i % 3 == 0 ? petal2 : petal);
                     c.Restore();
                 }
 
@@ -646,21 +978,29 @@ internal static class Backgrounds
             }
             case Weather.Fog:
             {
-                for (int i = 0; i < 8; i++)
+                for (int i = 0; i < 6; i++)
                 {
-                    float y = top + (bottom - top) * (0.2f + i * 0.1f);
-                    using var fog = new SKPaint { Shader = Gfx.Linear(0, y - 50, 0, y + 50, Gfx.Alpha(SKColors.White, 0), Gfx.Alpha(SKColors.White, 0.22f), Gfx.Alpha(SKColors.White, 0)) };
-                    c.DrawRect(new SKRect(0, y - 50, Width, y + 50), fog);
+                    float y = top + span * (0.15f + i * 0.14f);
+                    using var fog = new SKPaint { Shader = Gfx.Linear(0, y - 60, 0, y + 60, Gfx.Alpha(SKColors.White, 0), Gfx.Alpha(SKColors.White, 0.2f * density + 0.05f), Gfx.Alpha(SKColors.White, 0)) };
+                    c.DrawRect(new SKRect(0, y - 60, Width, y + 60), fog);
                 }
 
                 break;
             }
             case Weather.Embers:
             {
-                using SKPaint ember = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FFB040"), 0.85f));
-                for (int i = 0; i < 260; i++)
+                int count = (int)(80 * density);
+                SKColor hot = Gfx.Hex("#FFB040");
+                using SKPaint core = Gfx.Fill(Gfx.Hex("#FFE7A0"));
+                using SKPaint trail = Gfx.Stroke(Gfx.Alpha(hot, 0.45f), 2);
+                for (int i = 0; i < count; i++)
                 {
-                    c.DrawCircle(r.Next(Width), top + r.Next((int)(bottom - top)), 1.5f + r.Next(3), ember);
+                    float x = r.Next(Width), y = top + r.Next(span);
+                    float s = 1.5f + r.Next(3);
+                    using var glow = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(x, y, s * 3.5f, [Gfx.Alpha(hot, 0.5f), Gfx.Alpha(hot, 0)]) };
+                    c.DrawCircle(x, y, s * 3.5f, glow);
+                    c.DrawLine(x, y, x + 3 + r.Next(6), y + 8 + r.Next(8), trail);
+                    c.DrawCircle(x, y, s * 0.7f, core);
                 }
 
                 break;

@@ -151,7 +151,29 @@ internal static class CharacterParts
     private static void Head(SKCanvas c, CharacterLook l)
     {
         const float cx = 45, cy = 48, r = 29;
-        if (l.Group != 6)
+        if (l.Group != 6 && l.Enemy)
+        {
+            // Enemies tie the hood in a hard knot with long, torn tails.
+            using var tails = new SKPath();
+            tails.MoveTo(cx - r + 6, cy - 8);
+            tails.LineTo(cx - r - 10, cy - 18);
+            tails.LineTo(cx - r - 7, cy - 11);
+            tails.LineTo(cx - r - 16, cy - 10);
+            tails.LineTo(cx - r - 9, cy - 5);
+            tails.LineTo(cx - r - 17, cy + 1);
+            tails.LineTo(cx - r + 4, cy + 1);
+            tails.Close();
+            tails.MoveTo(cx - r + 6, cy + 1);
+            tails.LineTo(cx - r - 12, cy + 6);
+            tails.LineTo(cx - r - 6, cy + 9);
+            tails.LineTo(cx - r - 14, cy + 16);
+            tails.LineTo(cx - r + 6, cy + 8);
+            tails.Close();
+            Gfx.FillOutline(c, tails, l.HasBand ? l.Accent : l.MainDark, l.Outline, Line);
+            using SKPath knot = Gfx.Circle(cx - r + 5, cy - 2, 5);
+            Gfx.FillOutline(c, knot, Gfx.Dark(l.HasBand ? l.Accent : l.MainDark, 0.2f), l.Outline, 1.8f);
+        }
+        else if (l.Group != 6)
         {
             // Knot tails of the hood, flying behind.
             using var tails = new SKPath();
@@ -214,6 +236,20 @@ internal static class CharacterParts
             c.DrawCircle(cx + 22, cy - 0.5f, 1.3f, glint);
         }
 
+        if (l.Enemy)
+        {
+            // Fangs of the oni mask under the eye opening.
+            foreach (float fx in new[] { cx + 9f, cx + 21f })
+            {
+                using var fang = new SKPath();
+                fang.MoveTo(fx - 3, cy + 8);
+                fang.LineTo(fx + 3, cy + 8);
+                fang.LineTo(fx, cy + 15);
+                fang.Close();
+                Gfx.FillOutline(c, fang, Gfx.Hex("#F4ECD8"), l.Outline, 1.4f);
+            }
+        }
+
         if (l.HasBand && l.Group != 5 && l.Group != 6)
         {
             // Headband with a metal plate.
@@ -264,7 +300,7 @@ internal static class CharacterParts
                 Gfx.FillOutline(c, dome, l.Steel, l.Outline, Line);
                 using SKPaint rim = Gfx.Fill(Gfx.Dark(l.Steel, 0.25f));
                 c.DrawRect(new SKRect(cx - r - 5, cy - 10, cx + r + 5, cy - 6), rim);
-                if (l.Variation >= 3)
+                if (l.Variation >= 3 && !l.Enemy)
                 {
                     using var crest = new SKPath();
                     crest.MoveTo(cx - 4, cy - r);
@@ -308,10 +344,37 @@ internal static class CharacterParts
             }
         }
 
+        if (l.Enemy)
+        {
+            Horns(c, l, cx, cy, r);
+        }
+
         if (l.HasTrim)
         {
             using SKPaint trim = Gfx.Stroke(l.Gold, 2f);
             c.DrawArc(new SKRect(cx - r + 2, cy - r + 2, cx + r - 2, cy + r - 2), 20, 140, false, trim);
+        }
+    }
+
+    /// <summary>Oni horns, the enemy side's silhouette mark; they grow with the variation.</summary>
+    private static void Horns(SKCanvas c, CharacterLook l, float cx, float cy, float r)
+    {
+        float grow = 12 + l.Variation * 2.2f;
+        SKColor bone = Gfx.Hex("#EFE4C8");
+        // Helmets and hats sit higher, so the horns start from their brim.
+        float lift = l.Group is 5 or 6 ? 4 : 0;
+        foreach ((float bx, float dir, float size) in new[] { (cx - 9f, -1f, 0.85f), (cx + 15f, 1f, 1f) })
+        {
+            float by = cy - r + 8 - lift;
+            float h = grow * size;
+            using var horn = new SKPath();
+            horn.MoveTo(bx - 5.5f, by + 2);
+            horn.QuadTo(bx - 4 + dir * 1, by - h * 0.6f, bx + dir * 7, by - h);
+            horn.QuadTo(bx + 4 + dir * 2, by - h * 0.45f, bx + 5.5f, by + 2);
+            horn.Close();
+            Gfx.FillOutline(c, horn, bone, l.Outline, 2f);
+            using SKPaint ring = Gfx.Stroke(Gfx.Alpha(l.Outline, 0.45f), 1.2f);
+            c.DrawLine(bx - 4.5f + dir * 0.5f, by - h * 0.25f, bx + 4.5f + dir * 0.5f, by - h * 0.3f, ring);
         }
     }
 
@@ -369,6 +432,25 @@ internal static class CharacterParts
 
     private static void Scarf(SKCanvas c, CharacterLook l)
     {
+        if (l.Enemy)
+        {
+            // Torn ends: the enemy's scarf is ragged where the player's is smooth.
+            using var torn = new SKPath();
+            torn.MoveTo(46, 4);
+            torn.CubicTo(34, 0, 24, 9, 13, 5);
+            torn.LineTo(6, 1);
+            torn.LineTo(9, 7);
+            torn.LineTo(1, 7);
+            torn.LineTo(8, 11);
+            torn.LineTo(3, 16);
+            torn.LineTo(15, 12);
+            torn.LineTo(19, 15);
+            torn.CubicTo(28, 12, 38, 11, 46, 12);
+            torn.Close();
+            Gfx.FillOutline(c, torn, l.Accent, l.Outline, 2f);
+            return;
+        }
+
         using var scarf = new SKPath();
         scarf.MoveTo(46, 4);
         scarf.CubicTo(34, 0, 24, 12, 4, 6);
@@ -390,8 +472,22 @@ internal static class CharacterParts
         cape.MoveTo(10 * w, 4);
         cape.LineTo(40 * w, 4);
         cape.QuadTo(46 * w, 30, 44 * w, 56);
-        cape.QuadTo(34 * w, 50, 25 * w, 57);
-        cape.QuadTo(16 * w, 50, 4 * w, 56);
+        if (l.Enemy)
+        {
+            // A saw-tooth hem instead of the player's soft scallops.
+            for (int i = 1; i <= 5; i++)
+            {
+                float x = 44 * w - i * 8 * w;
+                cape.LineTo(x + 4 * w, 47);
+                cape.LineTo(x, i == 5 ? 56 : 57);
+            }
+        }
+        else
+        {
+            cape.QuadTo(34 * w, 50, 25 * w, 57);
+            cape.QuadTo(16 * w, 50, 4 * w, 56);
+        }
+
         cape.QuadTo(4 * w, 30, 10 * w, 4);
         cape.Close();
         SKColor colour = Gfx.Mix(l.Accent, l.MainDark, 0.35f);

@@ -40,13 +40,18 @@ internal static class Effects
         {
             case 1:
             {
-                // Crescent slash sweeping down.
-                float sweep = 40 + 140 * MathF.Min(1, t * 1.6f);
-                using SKPaint outer = Gfx.Stroke(Gfx.Alpha(col, 0.8f * fade), 12 * s);
-                using SKPaint inner = Gfx.Stroke(Gfx.Alpha(core, fade), 5 * s);
-                var r = new SKRect(-40 * s, -40 * s, 40 * s, 40 * s);
-                c.DrawArc(r, -100, sweep, false, outer);
-                c.DrawArc(r, -100, sweep, false, inner);
+                // A tapered crescent sweeping down, white at the edge, with sparks flung off its tip.
+                float radius = 46 * s;
+                float end = -110 + 60 + 160 * MathF.Min(1, t * 2.2f);
+                float start = -110 + 150 * MathF.Max(0, t - 0.45f) * 1.8f;
+                using SKPath outer = Crescent(radius, radius * 0.3f, start, end);
+                using SKPaint body = Gfx.Fill(Gfx.Alpha(col, 0.9f * fade));
+                c.DrawPath(outer, body);
+                using SKPath edge = Crescent(radius * 1.02f, radius * 0.13f, start + 6, end);
+                using SKPaint white = Gfx.Fill(Gfx.Alpha(core, fade));
+                c.DrawPath(edge, white);
+                double tip = end * Math.PI / 180;
+                Sparks(c, (float)Math.Cos(tip) * radius, (float)Math.Sin(tip) * radius, 3, 16 * s * (1 - t), tip + Math.PI / 2, col, fade, 6 * s);
                 break;
             }
             case 2:
@@ -61,7 +66,7 @@ internal static class Effects
             case 3:
             {
                 // Falling kunai with a wind trail.
-                using SKPaint trail = Gfx.Stroke(Gfx.Alpha(col, 0.7f * fade), 4 * s);
+                using SKPaint trail = Gfx.Stroke(Gfx.Alpha(col, 0.8f * fade), 5 * s);
                 for (int k = 0; k < 3; k++)
                 {
                     c.DrawLine(-30 * s + k * 14 * s, -40 * s + t * 30 * s, -10 * s + k * 14 * s, 10 * s + t * 30 * s, trail);
@@ -95,33 +100,41 @@ internal static class Effects
             }
             case 5:
             {
-                // Shield bash shock wave.
-                float r = (14 + 40 * t) * s;
-                using SKPaint ring = Gfx.Stroke(Gfx.Alpha(col, fade), (10 - 6 * t) * s);
-                c.DrawArc(new SKRect(-r, -r, r, r), -60, 120, false, ring);
-                using SKPaint ring2 = Gfx.Stroke(Gfx.Alpha(core, fade), 3 * s);
-                c.DrawArc(new SKRect(-r * 0.7f, -r * 0.7f, r * 0.7f, r * 0.7f), -50, 100, false, ring2);
+                // Shield bash: a flash, then two thick fronts of a shock wave rolling forward.
+                Flash(c, t, 36 * s, col);
+                float r = (16 + 44 * MathF.Sqrt(t)) * s;
+                using SKPath front = Crescent(r, (12 - 8 * t) * s, -60, 60);
+                using SKPaint ring = Gfx.Fill(Gfx.Alpha(col, 0.9f * fade));
+                c.DrawPath(front, ring);
+                using SKPath front2 = Crescent(r * 0.72f, (7 - 4 * t) * s, -48, 48);
+                using SKPaint ring2 = Gfx.Fill(Gfx.Alpha(core, fade));
+                c.DrawPath(front2, ring2);
                 break;
             }
             case 6:
             {
-                // Explosion of the bomb.
-                float r = (10 + 42 * MathF.Sqrt(t)) * s;
-                using var fire = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, r, [Gfx.Alpha(Gfx.Hex("#FFF0A0"), fade), Gfx.Alpha(col, 0.9f * fade), Gfx.Alpha(Gfx.Hex("#C02010"), 0)], [0, 0.55f, 1]) };
+                // Bomb blast: white flash, fireball, shock ring and flying sparks.
+                Flash(c, t, 40 * s, Gfx.Hex("#FFD060"));
+                float r = (12 + 40 * MathF.Sqrt(t)) * s;
+                using var fire = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, r, [Gfx.Alpha(Gfx.Hex("#FFF6C8"), fade), Gfx.Alpha(col, 0.95f * fade), Gfx.Alpha(Gfx.Hex("#C02010"), 0)], [0, 0.5f, 1]) };
                 c.DrawCircle(0, 0, r, fire);
-                using SKPaint spark = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FFD060"), fade));
-                for (int k = 0; k < 8; k++)
-                {
-                    double a = k * Math.PI / 4 + 0.3;
-                    c.DrawCircle((float)Math.Cos(a) * r * 1.1f, (float)Math.Sin(a) * r * 1.1f, 3 * s, spark);
-                }
-
+                using SKPath puff = Gfx.Star(0, 0, r * 0.8f, r * 0.55f, 9);
+                using SKPaint puffPaint = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FFE07A"), 0.8f * fade * (1 - t)));
+                c.DrawPath(puff, puffPaint);
+                using SKPaint shock = Gfx.Stroke(Gfx.Alpha(SKColors.White, 0.8f * (1 - t)), 4 * s * (1 - t) + 0.5f);
+                c.DrawCircle(0, 0, r * 1.15f, shock);
+                Sparks(c, 0, 0, 10, r * 0.5f, double.NaN, Gfx.Hex("#FFD060"), fade, r * 0.9f);
                 break;
             }
             default:
             {
-                // A magic circle opening.
+                // A magic circle opening over a soft glow.
                 float r = (12 + 34 * MathF.Min(1, t * 1.5f)) * s;
+                using (var glow = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, r * 1.2f, [Gfx.Alpha(col, 0.5f * fade), Gfx.Alpha(col, 0)]) })
+                {
+                    c.DrawCircle(0, 0, r * 1.2f, glow);
+                }
+
                 c.RotateDegrees(t * 90);
                 using SKPaint ring = Gfx.Stroke(Gfx.Alpha(col, fade), 3 * s);
                 c.DrawCircle(0, 0, r, ring);
@@ -136,23 +149,94 @@ internal static class Effects
 
     private static void Hit(SKCanvas c, int type, float t)
     {
+        // Pops at full size on the first frame (the moment of impact), then sparks fly and it thins out.
         SKColor col = TypeColour(type);
         float fade = 1 - t;
-        float r = 20 + 50 * MathF.Sqrt(t);
-        using var flash = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, r, [Gfx.Alpha(SKColors.White, 0.9f * fade), Gfx.Alpha(col, 0.6f * fade), Gfx.Alpha(col, 0)], [0, 0.4f, 1]) };
-        c.DrawCircle(0, 0, r, flash);
-        using SKPath burst = Gfx.Star(0, 0, r * 0.9f, r * 0.35f, type == 6 ? 10 : 8);
-        using SKPaint fill = Gfx.Fill(Gfx.Alpha(Gfx.Light(col, 0.5f), fade));
+        float pop = t < 0.15f ? 1.15f : 1 - 0.35f * (t - 0.15f);
+        float r = 56 * pop;
+        using var flash = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, r * 1.25f, [Gfx.Alpha(SKColors.White, 0.95f * fade), Gfx.Alpha(col, 0.6f * fade), Gfx.Alpha(col, 0)], [0, 0.35f, 1]) };
+        c.DrawCircle(0, 0, r * 1.25f, flash);
         c.Save();
-        c.RotateDegrees(type * 13);
-        c.DrawPath(burst, fill);
+        c.RotateDegrees(type * 13 + t * 20);
+        using SKPath burst = Gfx.Star(0, 0, r * 0.95f, r * 0.34f, type == 6 ? 10 : 8);
+        Gfx.FillOutline(c, burst, Gfx.Alpha(Gfx.Light(col, 0.35f), fade), Gfx.Alpha(Gfx.Dark(col, 0.35f), fade), 3);
+        using SKPath coreStar = Gfx.Star(0, 0, r * 0.6f, r * 0.22f, type == 6 ? 10 : 8);
+        using SKPaint white = Gfx.Fill(Gfx.Alpha(SKColors.White, fade));
+        c.DrawPath(coreStar, white);
         c.Restore();
-        using SKPaint line = Gfx.Stroke(Gfx.Alpha(col, fade), 4);
-        for (int k = 0; k < 6; k++)
+        using SKPaint ring = Gfx.Stroke(Gfx.Alpha(SKColors.White, 0.7f * fade), 3 * fade + 1);
+        c.DrawCircle(0, 0, 24 + 50 * MathF.Sqrt(t), ring);
+        Sparks(c, 0, 0, 7, 22 * fade + 4, double.NaN, col, fade, 30 + 42 * MathF.Sqrt(t), seed: type);
+    }
+
+    /// <summary>A white flash over the first quarter of an effect.</summary>
+    private static void Flash(SKCanvas c, float t, float radius, SKColor tint)
+    {
+        float a = 1 - t * 4;
+        if (a <= 0)
         {
-            double a = k * Math.PI / 3 + type;
-            float r0 = r * 0.8f, r1 = r * 1.25f;
-            c.DrawLine((float)Math.Cos(a) * r0, (float)Math.Sin(a) * r0, (float)Math.Cos(a) * r1, (float)Math.Sin(a) * r1, line);
+            return;
+        }
+
+        using var paint = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, radius, [Gfx.Alpha(SKColors.White, a), Gfx.Alpha(tint, 0.6f * a), Gfx.Alpha(tint, 0)], [0, 0.4f, 1]) };
+        c.DrawCircle(0, 0, radius, paint);
+    }
+
+    /// <summary>A crescent between two arcs from <paramref name="start"/> to <paramref name="end"/> degrees, thickest in the middle.</summary>
+    private static SKPath Crescent(float radius, float thickness, float start, float end)
+    {
+        var path = new SKPath();
+        const int steps = 24;
+        for (int i = 0; i <= steps; i++)
+        {
+            double a = (start + (end - start) * i / steps) * Math.PI / 180;
+            var p = new SKPoint((float)Math.Cos(a) * radius, (float)Math.Sin(a) * radius);
+            if (i == 0)
+            {
+                path.MoveTo(p);
+            }
+            else
+            {
+                path.LineTo(p);
+            }
+        }
+
+        for (int i = steps; i >= 0; i--)
+        {
+            float u = i / (float)steps;
+            double a = (start + (end - start) * u) * Math.PI / 180;
+            float rr = radius - thickness * MathF.Sin(u * MathF.PI);
+            path.LineTo((float)Math.Cos(a) * rr, (float)Math.Sin(a) * rr);
+        }
+
+        path.Close();
+        return path;
+    }
+
+    /// <summary>
+    /// Spark streaks with white cores. With a direction they fan around it from (x, y); with NaN
+    /// they fly out all round, starting <paramref name="from"/> away from the centre.
+    /// </summary>
+    private static void Sparks(SKCanvas c, float x, float y, int count, float length, double direction, SKColor colour, float fade, float from = 0, int seed = 0)
+    {
+        if (length <= 1 || fade <= 0)
+        {
+            return;
+        }
+
+        var random = new Random(31 + seed);
+        using SKPaint outer = Gfx.Stroke(Gfx.Alpha(colour, fade), 4.5f);
+        using SKPaint inner = Gfx.Stroke(Gfx.Alpha(SKColors.White, fade), 1.8f);
+        for (int k = 0; k < count; k++)
+        {
+            double a = double.IsNaN(direction)
+                ? k * Math.PI * 2 / count + random.NextDouble() * 0.5
+                : direction + (k - (count - 1) / 2.0) * 0.7;
+            float l = length * (0.7f + (float)random.NextDouble() * 0.6f);
+            float x0 = x + (float)Math.Cos(a) * from, y0 = y + (float)Math.Sin(a) * from;
+            float x1 = x0 + (float)Math.Cos(a) * l, y1 = y0 + (float)Math.Sin(a) * l;
+            c.DrawLine(x0, y0, x1, y1, outer);
+            c.DrawLine(x0, y0, x1, y1, inner);
         }
     }
 

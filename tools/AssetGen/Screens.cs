@@ -64,12 +64,34 @@ internal static class Screens
         SKBitmap b = Blank(800, 400, out SKCanvas c);
         using (c)
         {
-            using SKPath moon = Gfx.Circle(400, 150, 100);
-            Gfx.FillOutline(c, moon, Gfx.Hex("#FFE7A0"), Gfx.Ink, 6);
-            using SKPath scroll = Gfx.RoundRect(250, 210, 300, 50, 10);
-            Gfx.FillOutline(c, scroll, Gfx.Hex("#C8413B"), Gfx.Ink, 6);
-            Gfx.Text(c, "MOONSCROLL", 400, 248, Gfx.HeavyFace, 40, SKColors.White);
-            Gfx.Text(c, "a tale series", 400, 320, Gfx.BodyFace, 34, Gfx.Hex("#5A5070"));
+            // A crescent moon rising out of an unrolled scroll.
+            using (var halo = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(400, 140, 150, [Gfx.Alpha(Gfx.Hex("#FFE7A0"), 0.55f), Gfx.Alpha(Gfx.Hex("#FFE7A0"), 0)]) })
+            {
+                c.DrawCircle(400, 140, 150, halo);
+            }
+
+            using var moon = new SKPath();
+            moon.AddCircle(400, 140, 96);
+            using var bite = new SKPath();
+            bite.AddCircle(446, 110, 80);
+            using SKPath crescent = moon.Op(bite, SKPathOp.Difference) ?? new SKPath();
+            Gfx.FillOutline(c, crescent, Gfx.Hex("#FFD85A"), Gfx.Ink, 7);
+            using SKPath star = Gfx.Star(470, 92, 18, 7, 4);
+            Gfx.FillOutline(c, star, Gfx.Hex("#FFF6E4"), Gfx.Ink, 4);
+
+            using SKPath paper = Gfx.RoundRect(200, 196, 400, 78, 8);
+            Gfx.FillOutline(c, paper, Gfx.Hex("#FFF3D6"), Gfx.Ink, 7);
+            foreach (float x in new[] { 186f, 614f })
+            {
+                using SKPath roll = Gfx.RoundRect(x - 18, 184, 36, 102, 14);
+                Gfx.FillOutline(c, roll, Gfx.Hex("#C8413B"), Gfx.Ink, 7);
+                using SKPaint knob = Gfx.Fill(Gfx.Hex("#FFC83A"));
+                c.DrawCircle(x, 184, 8, knob);
+                c.DrawCircle(x, 286, 8, knob);
+            }
+
+            Gfx.Text(c, "MOONSCROLL", 400, 254, Gfx.HeavyFace, Gfx.FitSize("MOONSCROLL", Gfx.HeavyFace, 60, 370), Gfx.Hex("#2F3F8F"));
+            Gfx.Text(c, "— a tale series —", 400, 340, Gfx.BodyFace, 30, Gfx.Hex("#5A5070"), SKTextAlign.Center, SKColors.White, 6);
         }
 
         return b;
@@ -80,16 +102,53 @@ internal static class Screens
         SKBitmap b = Blank(800, 400, out SKCanvas c);
         using (c)
         {
+            // A diamond kite carrying a flame, its tail streaming to the left under the wordmark.
+            using var tail = new SKPath();
+            tail.MoveTo(170, 150);
+            tail.CubicTo(120, 120, 90, 190, 40, 160);
+            using SKPaint tailLine = Gfx.Stroke(Gfx.Ink, 5);
+            c.DrawPath(tail, tailLine);
+            foreach ((float x, float y) in new[] { (120f, 146f), (78f, 172f) })
+            {
+                using SKPath bow = Gfx.Star(x, y, 14, 5, 2);
+                Gfx.FillOutline(c, bow, Gfx.Hex("#E8413B"), Gfx.Ink, 3);
+            }
+
             using var kite = new SKPath();
-            kite.MoveTo(400, 40);
-            kite.LineTo(500, 150);
-            kite.LineTo(400, 260);
-            kite.LineTo(300, 150);
+            kite.MoveTo(250, 40);
+            kite.LineTo(330, 140);
+            kite.LineTo(250, 270);
+            kite.LineTo(170, 140);
             kite.Close();
-            Gfx.FillOutline(c, kite, Gfx.Hex("#F08A24"), Gfx.Ink, 6);
-            using SKPath flame = Gfx.Star(400, 150, 50, 20, 7);
+            using (var paint = new SKPaint { IsAntialias = true, Shader = Gfx.Linear(170, 40, 330, 270, Gfx.Hex("#FFB347"), Gfx.Hex("#E8563B")) })
+            {
+                c.DrawPath(kite, paint);
+            }
+
+            using (SKPaint line = Gfx.Stroke(Gfx.Ink, 7))
+            {
+                c.DrawPath(kite, line);
+            }
+
+            using (SKPaint spar = Gfx.Stroke(Gfx.Alpha(Gfx.Ink, 0.6f), 3))
+            {
+                c.DrawLine(250, 48, 250, 262, spar);
+                c.DrawLine(178, 140, 322, 140, spar);
+            }
+
+            using var flame = new SKPath();
+            flame.MoveTo(250, 92);
+            flame.CubicTo(290, 130, 286, 180, 250, 196);
+            flame.CubicTo(214, 180, 214, 140, 236, 124);
+            flame.CubicTo(236, 140, 244, 146, 250, 142);
+            flame.CubicTo(240, 124, 244, 106, 250, 92);
+            flame.Close();
             Gfx.FillOutline(c, flame, Gfx.Hex("#FFE066"), Gfx.Ink, 4);
-            Gfx.Text(c, "KITEFIRE ENGINE", 400, 340, Gfx.HeavyFace, 52, Gfx.Ink);
+
+            Gfx.Text(c, "KITEFIRE", 560, 170, Gfx.HeavyFace, Gfx.FitSize("KITEFIRE", Gfx.HeavyFace, 96, 420), Gfx.Hex("#F08A24"), SKTextAlign.Center, Gfx.Ink, 12);
+            using SKPath bar = Gfx.RoundRect(380, 198, 360, 52, 14);
+            Gfx.FillOutline(c, bar, Gfx.Ink, Gfx.Ink, 0);
+            Gfx.Text(c, "E N G I N E", 560, 236, Gfx.HeavyFace, 34, SKColors.White);
         }
 
         return b;
@@ -100,19 +159,44 @@ internal static class Screens
         SKBitmap b = Blank(800, 400, out SKCanvas c);
         using (c)
         {
-            using SKPaint trunk = Gfx.Fill(Gfx.Hex("#6A4A3A"));
-            c.DrawRect(390, 140, 20, 110, trunk);
-            for (int i = 0; i < 3; i++)
+            // A round red seal with a pine painted in three brush strokes.
+            using SKPath seal = Gfx.Circle(400, 150, 118);
+            Gfx.FillOutline(c, seal, Gfx.Hex("#D8453B"), Gfx.Ink, 7);
+            using (SKPaint ring = Gfx.Stroke(Gfx.Hex("#FFF3D6"), 4))
             {
-                using var tier = new SKPath();
-                tier.MoveTo(300 + i * 20, 170 - i * 45);
-                tier.LineTo(400, 60 - i * 30 + 40);
-                tier.LineTo(500 - i * 20, 170 - i * 45);
-                tier.Close();
-                Gfx.FillOutline(c, tier, Gfx.Hex("#2FA84F"), Gfx.Ink, 5);
+                c.DrawCircle(400, 150, 102, ring);
             }
 
-            Gfx.Text(c, "PINEBRUSH WORKS", 400, 330, Gfx.HeavyFace, 52, Gfx.Ink);
+            using SKPaint brush = Gfx.Fill(Gfx.Hex("#FFF3D6"));
+            for (int i = 0; i < 3; i++)
+            {
+                float y = 112 + i * 38, half = 34 + i * 18;
+                using var stroke = new SKPath();
+                stroke.MoveTo(400 - half, y + 16);
+                stroke.QuadTo(400 - half * 0.3f, y - 22, 400 + 6, y - 26);
+                stroke.QuadTo(400 + half * 0.5f, y - 6, 400 + half + 8, y + 18);
+                stroke.QuadTo(400 + half * 0.3f, y + 6, 400 - half, y + 16);
+                stroke.Close();
+                c.DrawPath(stroke, brush);
+            }
+
+            using (var trunk = new SKPath())
+            {
+                trunk.MoveTo(394, 196);
+                trunk.QuadTo(398, 220, 392, 246);
+                trunk.LineTo(410, 246);
+                trunk.QuadTo(404, 220, 408, 196);
+                trunk.Close();
+                c.DrawPath(trunk, brush);
+            }
+
+            using (SKPaint dot = Gfx.Fill(Gfx.Hex("#FFF3D6")))
+            {
+                c.DrawCircle(470, 74, 7, dot);
+            }
+
+            Gfx.Text(c, "PINEBRUSH", 400, 338, Gfx.HeavyFace, 62, Gfx.Hex("#3FAF62"), SKTextAlign.Center, Gfx.Ink, 10);
+            Gfx.Text(c, "W O R K S", 400, 382, Gfx.BodyFace, 30, Gfx.Ink);
         }
 
         return b;
@@ -243,44 +327,7 @@ internal static class Screens
 
     private static SKBitmap HelpPicture(int category, int page, bool ja)
     {
-        SKBitmap b = Blank(720, 360, out SKCanvas c);
-        using (c)
-        {
-            using SKPath frame = Gfx.RoundRect(0, 0, 720, 360, 22);
-            c.Save();
-            c.ClipPath(frame);
-            int area = (category + page) % 6 + 1;
-            using (SKBitmap back = Backgrounds.Back(area, page + 1, 1152, 360))
-            {
-                c.DrawBitmap(back, -216, 0);
-            }
-
-            using (SKBitmap front = Backgrounds.Front(area, page + 1, 1152, 360))
-            {
-                c.DrawBitmap(front, -216, 0);
-            }
-
-            int g = (category + page * 3) % 7 + 1;
-            using (Rig rig = Rig.Build(new CharacterLook(g, page + 1, false)))
-            {
-                List<Clip> clips = ClipLibrary.ForGroup(g);
-                rig.Draw(c, 200, 300, 1.3f, clips[3], clips[3].HitTime ?? 0);
-            }
-
-            using (Rig rig = Rig.Build(new CharacterLook(category, 2, true)))
-            {
-                rig.Draw(c, 520, 300, 1.3f, ClipLibrary.ForGroup(category)[5], 0.12f, mirror: true);
-            }
-
-            c.Restore();
-            using SKPaint border = Gfx.Stroke(Gfx.Ink, 6);
-            c.DrawPath(frame, border);
-            string label = ja ? $"{HelpCategoriesJa[category - 1]} {page}" : $"{HelpCategoriesEn[category - 1]} {page}";
-            using SKPath plate = Gfx.RoundRect(16, 16, 240, 50, 18);
-            Gfx.FillOutline(c, plate, Gfx.Hex("#2F6FE0"), Gfx.Ink, 4);
-            Gfx.Text(c, label, 136, 52, Gfx.BodyFace, Gfx.FitSize(label, Gfx.BodyFace, 30, 210), SKColors.White);
-        }
-
-        return b;
+        string label = ja ? $"{HelpCategoriesJa[category - 1]} {page}" : $"{HelpCategoriesEn[category - 1]} {page}";
+        return HelpPictures.Draw(category, page, ja, label);
     }
 }

@@ -72,7 +72,14 @@ internal static class Specials
         {
             case 1:
             {
-                float sweep = 200 * MathF.Min(1, t * 2);
+                // Starts as a short bright arc with a flash so the first frame already shows the blow.
+                float sweep = 40 + 170 * MathF.Min(1, t * 2);
+                if (t < 0.25f)
+                {
+                    using var flash = new SKPaint { IsAntialias = true, Shader = Gfx.Radial(0, 0, 200, [Gfx.Alpha(SKColors.White, 0.8f * (1 - t * 4)), Gfx.Alpha(col, 0)]) };
+                    c.DrawCircle(0, 0, 200, flash);
+                }
+
                 for (int k = 0; k < 3; k++)
                 {
                     float r = 140 + k * 50;
@@ -181,10 +188,13 @@ internal static class Specials
             }
             default:
             {
+                // The storm cloud stays inside the 512 frame (its top is about 240 above the centre).
                 using SKPaint cloud = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#4A3A6A"), 0.85f * fade));
+                using SKPaint cloudLight = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#6A5A8A"), 0.85f * fade));
+                c.DrawRoundRect(new SKRect(-230, -190, 230, -140), 25, 25, cloud);
                 for (int k = 0; k < 7; k++)
                 {
-                    c.DrawCircle(-220 + k * 75, -210 + (k % 2) * 16, 60, cloud);
+                    c.DrawCircle(-200 + k * 66, -184 + (k % 2) * 14, 46 + (k % 3) * 6, k % 2 == 0 ? cloud : cloudLight);
                 }
 
                 if (frame % 3 != 2)
@@ -193,8 +203,8 @@ internal static class Specials
                     {
                         float x = -150 + k * 150 + random.Next(40);
                         using var bolt = new SKPath();
-                        bolt.MoveTo(x, -190);
-                        float y = -190;
+                        bolt.MoveTo(x, -150);
+                        float y = -150;
                         while (y < 230)
                         {
                             y += 50;

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Engine.Audio;
 using Engine.Graphics;
 using Engine.Tasks;
+using Engine.Text;
 using StbImageSharp;
 
 namespace Engine.Assets;
@@ -26,6 +27,7 @@ public sealed class AssetCatalogue
     private static readonly string[] s_textExtensions = [".json", ".txt", ".md"];
     private static readonly string[] s_pictureExtensions = [".png"];
     private static readonly string[] s_soundExtensions = [".wav"];
+    private static readonly string[] s_fontExtensions = [".otf", ".ttf"];
 
     private readonly Runtime _runtime;
     private readonly string _rootWithSeparator;
@@ -52,6 +54,7 @@ public sealed class AssetCatalogue
         RegisterLoader(s_pictureExtensions, static (path, bytes) => DecodeTexture(bytes, NameOf(path)));
         RegisterLoader(s_textExtensions, static (path, bytes) => new TextAsset(NameOf(path), DecodeText(bytes)));
         RegisterLoader(s_soundExtensions, static (path, bytes) => WavReader.Read(bytes, NameOf(path)));
+        RegisterLoader(s_fontExtensions, static (path, bytes) => FontLibrary.Shared(path) ?? Font.FromBytes(bytes, NameOf(path)));
         _loaders[typeof(Sprite)] = new Loader(s_pictureExtensions, DecodeSprite);
     }
 
@@ -121,7 +124,8 @@ public sealed class AssetCatalogue
     /// <summary>
     /// Loads the asset at <paramref name="address"/>. Built in: <see cref="Texture2D"/> and
     /// <see cref="Sprite"/> (.png; sprites take their borders from UI/slices.json), <see cref="AudioClip"/>
-    /// (.wav), <see cref="TextAsset"/> (.json, .txt, .md) and <see cref="Template"/>; others through
+    /// (.wav), <see cref="TextAsset"/> (.json, .txt, .md), <see cref="Font"/> (.otf, .ttf; the files of
+    /// <see cref="FontLibrary"/> give its shared fonts) and <see cref="Template"/>; others through
     /// <see cref="RegisterLoader"/>. Fails (a handle with <see cref="AssetHandle.Succeeded"/> false)
     /// rather than throwing; cancelling <paramref name="cancellationToken"/> cancels only this caller's wait.
     /// </summary>

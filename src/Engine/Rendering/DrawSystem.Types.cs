@@ -30,6 +30,7 @@ public sealed partial class DrawSystem
     private struct RenderItem
     {
         public SpriteRenderer? Sprite;
+        public bool InOverlayCanvas;
         public int Unit;
         public int Tree;
         public bool Overlay;

@@ -101,7 +101,7 @@ public sealed partial class DrawSystem
             ref var item = ref _items[i];
             if (item.Sprite is not null)
             {
-                EmitSprite(list, item.Sprite, view);
+                EmitSprite(list, item.Sprite, item.InOverlayCanvas ? ViewTransform.Identity : view);
             }
             else
             {
@@ -165,7 +165,7 @@ public sealed partial class DrawSystem
             switch (component)
             {
                 case SpriteRenderer sprite:
-                    AddItem(new RenderItem { Sprite = sprite, Tree = treeIndex++ });
+                    AddItem(new RenderItem { Sprite = sprite, Tree = treeIndex++, InOverlayCanvas = unit is not null && IsOverlay(unit.Canvas) });
                     break;
                 case CanvasGroup group when unit is not null:
                     Open(unit, new UIEntry(UIEntryKind.GroupBegin, group));
@@ -216,6 +216,10 @@ public sealed partial class DrawSystem
         }
     }
 
+    private static bool IsOverlay(Canvas canvas) =>
+        canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+        && (canvas.IsRootCanvas || canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay);
+
     private void Open(CanvasUnit unit, UIEntry entry)
     {
         unit.Entries.Add(entry);
@@ -259,15 +263,16 @@ public sealed partial class DrawSystem
             ref var item = ref _items[i];
             if (item.Sprite is not null)
             {
-                item.Overlay = false;
+                // A sprite inside a screen-overlay canvas (a figure in a popup) lives in that
+                // canvas's screen space and sorts among the overlays by its own layer and order.
+                item.Overlay = item.InOverlayCanvas;
                 item.Layer = item.Sprite.SortingLayerIndex;
                 item.Order = item.Sprite.SortingOrder;
             }
             else
             {
                 var canvas = _units[item.Unit].Canvas;
-                item.Overlay = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && canvas.IsRootCanvas
-                    || (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay);
+                item.Overlay = IsOverlay(canvas);
                 item.Layer = SortingLayers.IndexOf(canvas.SortingLayerName);
                 item.Order = canvas.SortingOrder;
             }

@@ -6,8 +6,10 @@ namespace Engine.Text;
 /// </summary>
 public static class FontLibrary
 {
-    private static readonly Lazy<Font> s_body = new(() => Font.Load(Path.Combine(FontsFolder(), "Mplus1-Bold.otf")));
-    private static readonly Lazy<Font> s_display = new(() => Font.Load(Path.Combine(FontsFolder(), "Mplus2-ExtraBold.otf")));
+    private const string BodyFile = "Mplus1-Bold.otf";
+    private const string DisplayFile = "Mplus2-ExtraBold.otf";
+    private static readonly Lazy<Font> s_body = new(() => Font.Load(Path.Combine(FontsFolder(), BodyFile)));
+    private static readonly Lazy<Font> s_display = new(() => Font.Load(Path.Combine(FontsFolder(), DisplayFile)));
 
     /// <summary>The body font.</summary>
     public static Font Body => s_body.Value;
@@ -17,6 +19,31 @@ public static class FontLibrary
 
     /// <summary>The font of a role.</summary>
     public static Font Get(FontRole role) => role == FontRole.Display ? Display : Body;
+
+    /// <summary>
+    /// The shared font when <paramref name="path"/> is one of the library's files, else null, so a
+    /// font loaded through the asset catalogue and the library's are one atlas.
+    /// </summary>
+    internal static Font? Shared(string path)
+    {
+        string folder;
+        try
+        {
+            folder = Path.GetFullPath(FontsFolder());
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+
+        var full = Path.GetFullPath(path);
+        if (string.Equals(full, Path.Combine(folder, BodyFile), StringComparison.Ordinal))
+        {
+            return Body;
+        }
+
+        return string.Equals(full, Path.Combine(folder, DisplayFile), StringComparison.Ordinal) ? Display : null;
+    }
 
     /// <summary>The assets/fonts folder: next to the program, or in the folder above it that holds Tamsel.sln.</summary>
     public static string FontsFolder()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Hosting;
+using Engine.Layout;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -21,8 +23,13 @@ namespace Engine.Text;
 /// Units: <see cref="CharacterSpacing"/> and <see cref="LineSpacing"/> are hundredths of the font
 /// size (an em); <see cref="Margin"/> is left, bottom, right, top in local units.
 /// </para>
+/// <para>
+/// Layout groups and content size fitters read its <see cref="PreferredWidth"/> and
+/// <see cref="PreferredHeight"/>; it has no minimum and no flexible share. The headless host
+/// reads its <see cref="Text"/>.
+/// </para>
 /// </summary>
-public sealed class TextLabel : Graphic
+public sealed class TextLabel : Graphic, ITextSource, ILayoutElement
 {
     private readonly TextLayoutEngine _engine = new();
     private readonly TextInfo _info = new();
@@ -238,6 +245,21 @@ public sealed class TextLabel : Graphic
             return natural / VerticalScaleFor(natural) + _margin.Y + _margin.W;
         }
     }
+
+    /// <inheritdoc />
+    float ILayoutElement.MinWidth => 0;
+
+    /// <inheritdoc />
+    float ILayoutElement.FlexibleWidth => -1;
+
+    /// <inheritdoc />
+    float ILayoutElement.MinHeight => 0;
+
+    /// <inheritdoc />
+    float ILayoutElement.FlexibleHeight => -1;
+
+    /// <inheritdoc />
+    int ILayoutElement.LayoutPriority => 0;
 
     /// <inheritdoc />
     public override Texture2D MainTexture => Font.Atlas;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Tweens;
 
@@ -82,6 +83,10 @@ public abstract class Tween
     /// <summary>A tween of a Vector4 property (for instance colour channels) to <paramref name="endValue"/>; unclamped.</summary>
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         To(getter, setter, endValue, duration, Vector4.Lerp);
+
+    /// <summary>A tween of a colour property to <paramref name="endValue"/>, channel by channel; unclamped (clamped when drawn).</summary>
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        To(getter, setter, endValue, duration, Color.Lerp);
 
     /// <summary>A tween of any property, with the interpolation between two values (progress may leave 0..1).</summary>
     public static Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate)

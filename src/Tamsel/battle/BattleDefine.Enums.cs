@@ -1,8 +1,9 @@
 namespace Tamsel.Battle;
 
 // The enumerations the master tables rely on; the battle's constants and its other
-// enumerations live in the other parts of this class.
-public static partial class BattleDefine
+// enumerations live in the other parts of this class. Not static: the class keeps its default
+// constructor, although nothing creates one.
+public partial class BattleDefine
 {
     public enum AttackTarget
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Graphics;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -34,7 +35,9 @@ public sealed class StartupErrorScreen : Component
 
         var backdrop = new GameObject("Backdrop", root.Transform).AddComponent<RectTransform>();
         backdrop.StretchToParent();
-        backdrop.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.08f, 0.12f, 1f);
+        var backdropImage = backdrop.GameObject.AddComponent<Image>();
+        backdropImage.Sprite = Sprite.FromTexture(Texture2D.White);
+        backdropImage.Color = new Color(0.1f, 0.08f, 0.12f, 1f);
 
         var text = new GameObject("Message", root.Transform).AddComponent<RectTransform>();
         text.SizeDelta = new Vector2(1100, 200);

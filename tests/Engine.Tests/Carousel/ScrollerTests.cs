@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweens;
 using Engine.UI.Carousel;
 
 namespace Engine.Tests.Carousel;
@@ -42,6 +43,24 @@ public sealed class ScrollerTests
         Assert.Equal(target, scroller.Position);
         Step(runtime, 30);
         Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 2f)]
+    [InlineData(Ease.InQuad, 1f)]
+    [InlineData(Ease.OutQuad, 3f)]
+    public void ScrollTo_WithATweenEase_FollowsItsCurveAndArrives(Ease ease, float atHalfTime)
+    {
+        var runtime = NewRuntime();
+        var scroller = NewScroller(10);
+        var completions = 0;
+        scroller.ScrollTo(4, 0.5f, ease, () => completions++);
+
+        Step(runtime, 15);
+        Assert.Equal(atHalfTime, scroller.Position, 3);
+        Step(runtime, 20);
+
+        Assert.Equal((4f, 1), (scroller.Position, completions));
     }
 
     [Fact]

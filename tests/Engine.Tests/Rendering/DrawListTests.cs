@@ -53,6 +53,45 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_sprite_inside_an_overlay_canvas_draws_in_screen_space_among_the_overlays()
+    {
+        var scene = new UITestScene();
+        var textures = new Dictionary<Texture2D, string>();
+        Sprite Named(string name)
+        {
+            var sprite = UITestScene.Sprite(8, 8);
+            textures[sprite.Texture] = name;
+            return sprite;
+        }
+
+        var views = scene.Canvas("views", 0);
+        UITestScene.Image("view", views.Transform, new Vector2(1280, 720), sprite: Named("view"));
+        var popups = scene.Canvas("popups", 300);
+        UITestScene.Image("popupFrame", popups.Transform, new Vector2(600, 400), sprite: Named("popupFrame"));
+        var figure = new GameObject("figure", popups.Transform).AddComponent<SpriteRenderer>();
+        figure.Sprite = Named("figure");
+        figure.SortingLayerName = "Popup";
+        figure.SortingOrder = 100;
+        figure.Transform.LocalPosition = new Vector3(-200, 0, 0);
+        var world = new GameObject("world").AddComponent<SpriteRenderer>();
+        world.Sprite = Named("world");
+        world.SortingLayerName = "Popup";
+        scene.Step();
+
+        Assert.Equal(["world", "view", "popupFrame", "figure"], DrawnOrder(scene.List, textures));
+
+        // Drawn where the popup's own layout puts it: 200 px left of the frame's centre.
+        float CentreX(string name)
+        {
+            var batch = scene.List.Batches.Take(scene.List.BatchCount).Single(b => textures.GetValueOrDefault(b.Texture) == name);
+            var quad = scene.List.Vertices.AsSpan(batch.FirstQuad * 4, 4).ToArray();
+            return (quad.Min(v => v.Position.X) + quad.Max(v => v.Position.X)) / 2;
+        }
+
+        Assert.Equal(CentreX("popupFrame") - 200, CentreX("figure"), 1);
+    }
+
+    [Fact]
     public void Sibling_order_decides_inside_a_canvas_and_a_nested_canvas_with_override_sorting_sorts_on_its_own()
     {
         var scene = new UITestScene();

@@ -27,6 +27,9 @@ public sealed class WindowSmokeTests
             Assert.True(process.WaitForExit(120_000), "the window run finished in time");
             Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {errors.Result}{output.Result}");
 
+            // Failures inside the frame (the scene's callbacks, the sound output) are logged, not thrown.
+            Assert.DoesNotContain("[Error]", errors.Result);
+
             var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlueAlpha);
             Assert.Equal(1280, image.Width);
             Assert.Equal(720, image.Height);

@@ -43,10 +43,22 @@ public sealed class MasterContentTests
             Assert.NotNull(CharacteristicData.GetDataByType((int)type));
         }
 
-        foreach (var condition in new[] { BattleDefine.ExtraType.Poison, BattleDefine.ExtraType.Paralysis, BattleDefine.ExtraType.Slow, BattleDefine.ExtraType.Weaken, BattleDefine.ExtraType.PowerUp })
+        // The first row of a condition kind sets its chance, strength and duration for every unit.
+        var carried = CharacteristicRelationData.dataList!.Select(r => CharacteristicData.GetDataById(r.CharacteristicId)!.TypeId).ToHashSet();
+        foreach ((BattleDefine.ExtraType condition, int minValue, int maxValue) in new[]
+        {
+            (BattleDefine.ExtraType.Poison, 1, 99),
+            (BattleDefine.ExtraType.Paralysis, 0, 0),
+            (BattleDefine.ExtraType.Slow, 1, 99),
+            (BattleDefine.ExtraType.Weaken, 1, 99),
+            (BattleDefine.ExtraType.PowerUp, 101, 1000),
+        })
         {
             CharacteristicData row = CharacteristicData.GetDataByType((int)condition)!;
             Assert.True(row.EffectTime > 0, condition.ToString());
+            Assert.InRange(row.EffectValue, minValue, maxValue);
+            // A trait that some character carries must be able to land.
+            Assert.True(!carried.Contains((int)condition) || row.Weight > 0, condition.ToString());
         }
 
         foreach (CharacterData character in CharacterData.dataList!)
@@ -154,6 +166,8 @@ public sealed class MasterContentTests
         Assert.Equal(2, PowerUpPointData.GetDataByLevel(1)!.PartyMemberAmount);
         Assert.Equal(6, PowerUpPointData.GetValueByTypeAndLevel(PowerUpPointData.PointParameter.CharacterSlot, PowerUpPointData.GetMaxLevelByType(PowerUpPointData.PointParameter.CharacterSlot)));
         Assert.True(PowerUpPointData.GetMaxLevelByType(PowerUpPointData.PointParameter.FortMaxLevel) <= levels.Count);
+        // Every in-battle level the fort can allow has its level row.
+        Assert.All(points, p => Assert.NotNull(LevelPointData.GetDataByLevel(p.MaxLevel)));
         Assert.All(points, p => Assert.InRange(p.BaseHpBaseSize, 1, 3));
 
         List<CharacterPowerUpCostData> costs = CharacterPowerUpCostData.dataList!;
@@ -204,6 +218,15 @@ public sealed class MasterContentTests
             Assert.True(LocalizedTextData.dataDictionary.TryGetValue(key, out LocalizedTextData? row), key);
             Assert.False(string.IsNullOrWhiteSpace(row!.Ja), key);
             Assert.False(string.IsNullOrWhiteSpace(row.En), key);
+        }
+
+        // A stage label is the area name followed directly by the stage number: the English
+        // names carry the blank that separates them, the Japanese names need none.
+        foreach (AreaNameData area in AreaNameData.GetDataList()!)
+        {
+            LocalizedTextData name = LocalizedTextData.dataDictionary[area.AreaNameId!];
+            Assert.Matches(@"\S $", name.En);
+            Assert.Matches(@"\S$", name.Ja);
         }
 
         // The format texts keep their placeholders in both languages.

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
+using Engine.UI;
 using Tamsel.TapEffect;
 
 namespace Tamsel.Tests.Foundation;
@@ -41,7 +43,7 @@ public sealed class TapEffectManagerTests
         Press(700, 400);
         _engine.Step(20);
         var shown = Assert.Single(Shown());
-        Assert.Equal(new Vector3(60, 40, 0), shown.Transform.Position);
+        Assert.Equal(new Vector3(700, 400, 0), shown.Transform.Position);
 
         Release();
         _engine.Step();
@@ -124,5 +126,29 @@ public sealed class TapEffectManagerTests
         Press(645, 360);
         _engine.Step();
         Assert.False(_manager.holdObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheEffectsTakeNoTouchFromTheScreenBelow()
+    {
+        var host = new HeadlessHost();
+        var manager = TapEffectManager.CreateInScene();
+        manager.Init();
+        var screen = new GameObject("Screen");
+        screen.AddComponent<RectTransform>().StretchToParent();
+        screen.AddComponent<Canvas>();
+        var button = new GameObject("Button", screen.Transform);
+        button.AddComponent<RectTransform>().SizeDelta = new Vector2(300, 300);
+        button.AddComponent<Image>();
+        var clicks = 0;
+        button.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        host.Step();
+
+        host.Tap(new Vector2(640, 360));
+        host.Step(3);
+        host.Tap(new Vector2(650, 360));
+
+        Assert.Equal(2, clicks);
+        Assert.Equal(2, Enumerable.Range(0, manager.tapEffectField.ChildCount).Count(i => manager.tapEffectField.GetChild(i).GameObject.ActiveSelf));
     }
 }

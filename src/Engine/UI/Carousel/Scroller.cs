@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweens;
 using Engine.UI.Scroll;
 
 namespace Engine.UI.Carousel;
@@ -15,6 +16,8 @@ namespace Engine.UI.Carousel;
 /// </summary>
 public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    private static readonly Func<float, float>?[] s_eases = new Func<float, float>?[Enum.GetValues<Ease>().Length];
+
     private readonly List<Action<float>> _valueChanged = new();
     private float _position;
     private float _velocity;
@@ -107,6 +110,13 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
             OnComplete = onComplete,
         };
     }
+
+    /// <summary>
+    /// Moves to <paramref name="position"/> over <paramref name="duration"/> seconds with one of the
+    /// tweens' eases, then runs <paramref name="onComplete"/>; otherwise as the other overload.
+    /// </summary>
+    public void ScrollTo(float position, float duration, Ease ease, Action? onComplete = null) =>
+        ScrollTo(position, duration, EaseFunction(ease), onComplete);
 
     /// <summary>Moves to item <paramref name="index"/> at once (a scroll in progress completes where it stands).</summary>
     public void JumpTo(int index)
@@ -406,6 +416,18 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
     {
         var u = 1 - t;
         return 1 - u * u * u;
+    }
+
+    private static Func<float, float> EaseFunction(Ease ease)
+    {
+        // One delegate per ease for the process, so scrolls do not allocate one each.
+        var index = (int)ease;
+        if ((uint)index >= (uint)s_eases.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease.");
+        }
+
+        return s_eases[index] ??= t => EaseCurve.Evaluate(ease, t);
     }
 
     private static float EaseInOutCubic(float t) => t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2;

@@ -42,6 +42,7 @@ public sealed class LocalAdScreenFactory : IAdScreenFactory
         var backdrop = NewRect("Backdrop", root.Transform);
         backdrop.StretchToParent();
         var dim = backdrop.GameObject.AddComponent<Image>();
+        dim.Sprite = Sprite.FromTexture(Texture2D.White);
         dim.Color = new Color(0f, 0f, 0f, 0.8f);
 
         var panel = NewRect("Panel", root.Transform);

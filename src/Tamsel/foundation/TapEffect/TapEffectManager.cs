@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Tasks;
+using Engine.UI;
 using Tamsel.Asset;
 using Tamsel.Common;
 
@@ -42,6 +43,15 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
     {
         var root = new GameObject(nameof(TapEffectManager));
         var field = new GameObject("TapEffectField", root.Transform);
+        field.AddComponent<RectTransform>().StretchToParent();
+
+        // Screen-space canvases draw after the world, so the effects need a canvas of their own
+        // in front of every other one; it takes no touches.
+        var canvas = field.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
+        canvas.SortingLayerName = TapEffectTemplates.SORTING_LAYER;
+        canvas.SortingOrder = TapEffectTemplates.SORTING_ORDER;
+        canvas.OverrideSorting = true;
         var disabled = new GameObject("DisabledTapEffectContainer", root.Transform);
         var manager = root.AddComponent<TapEffectManager>();
         manager._tapEffectField = field.Transform;
@@ -137,17 +147,9 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
             return null;
         }
 
+        // The effects' canvas is laid over the screen, so its world points are screen points.
         var screen = Runtime.Input.PointerPosition;
-        var camera = Camera.MainOf(Runtime);
-        if (camera is not null)
-        {
-            return camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-        }
-
-        // Without a camera the world is the default view: centred on the origin, 720 units high.
-        var display = Screen.Of(Runtime);
-        var unitsPerPoint = 720f / display.Height;
-        return new Vector3((screen.X - display.Width / 2f) * unitsPerPoint, (screen.Y - display.Height / 2f) * unitsPerPoint, 0f);
+        return new Vector3(screen, 0f);
     }
 
     private void ShowTapEffect()

@@ -20,7 +20,7 @@ public sealed partial class AbilityListPopup
     /// <summary>A scrolling list of entries inside an inset panel.</summary>
     public static AbilityListPopup Build(Transform? parent)
     {
-        var root = DetailLayout.Content(nameof(AbilityListPopup), parent, new Vector2(740, 400));
+        var root = DetailLayout.Content(nameof(AbilityListPopup), parent, new Vector2(760, 360));
         WidgetLayout.Picture(WidgetLayout.Fill("Panel", root), "UI/panel_inner");
         var list = WidgetLayout.Fill("List", root, 10);
         list.GameObject.AddComponent<RectMask2D>();
@@ -50,16 +50,16 @@ public sealed partial class AbilityListPopup
     private static AbilityListCell BuildCell(Transform? parent)
     {
         var root = new GameObject(nameof(AbilityListCell), parent).AddComponent<RectTransform>();
-        root.SizeDelta = new Vector2(720, CELL_SIZE);
+        root.SizeDelta = new Vector2(740, CELL_SIZE);
         var iconFrame = WidgetLayout.Rect("IconFrame", root, new Vector2(88, 88), new Vector2(58, 0), new Vector2(0, 0.5f));
         WidgetLayout.Picture(iconFrame, "UI/panel");
         var icon = WidgetLayout.Picture(WidgetLayout.Fill("Icon", iconFrame, 8), null);
         icon.PreserveAspect = true;
-        var nameRect = WidgetLayout.Rect("Name", root, new Vector2(-132, 38), new Vector2(56, -14), new Vector2(0.5f, 1));
+        var nameRect = WidgetLayout.Rect("Name", root, new Vector2(-132, 38), new Vector2(56, -33), new Vector2(0.5f, 1));
         nameRect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         var name = WidgetLayout.Text(nameRect, 26, TextAlignment.MiddleLeft, WidgetLayout.Ink, FontRole.Display);
         name.HorizontalSqueeze = TextSqueeze.Shrink;
-        var descRect = WidgetLayout.Rect("Desc", root, new Vector2(-132, 56), new Vector2(56, -58), new Vector2(0.5f, 1));
+        var descRect = WidgetLayout.Rect("Desc", root, new Vector2(-132, 52), new Vector2(56, -80), new Vector2(0.5f, 1));
         descRect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         var desc = WidgetLayout.Text(descRect, 19, TextAlignment.TopLeft, DetailLayout.LabelColor);
         desc.Overflow = TextOverflow.Ellipsis;

@@ -12,8 +12,8 @@ public sealed partial class SimpleCharacterDetailPopup
     /// <summary>Figure on the left; level, hit points, attack and abilities on the right.</summary>
     public static SimpleCharacterDetailPopup Build(Transform? parent)
     {
-        var root = DetailLayout.Content(nameof(SimpleCharacterDetailPopup), parent, new Vector2(700, 360));
-        var figure = DetailLayout.Figure(root, new Vector2(-222, 0), new Vector2(250, 352));
+        var root = DetailLayout.Content(nameof(SimpleCharacterDetailPopup), parent, new Vector2(700, 350));
+        var figure = DetailLayout.Figure(root, new Vector2(-222, 0), new Vector2(250, 346));
         var level = DetailLayout.Stat(root, "Level", "Lv", new Vector2(128, 130), 400);
         var hp = DetailLayout.Stat(root, "Hp", "HP", new Vector2(128, 74), 400);
         var attack = DetailLayout.Stat(root, "Attack", "ATK", new Vector2(128, 18), 400);

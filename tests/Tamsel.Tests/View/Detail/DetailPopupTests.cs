@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.Text;
@@ -115,5 +116,76 @@ public sealed class DetailPopupTests
             cells.Select(c => c.GameObject.FindDeep("Name")!.GetComponent<TextLabel>()!.Text));
         Assert.Equal([true, true, false], cells.Select(c => c.GameObject.FindDeep("Dots")!.ActiveSelf));
         Assert.False(popup.GameObject.GetComponentInChildren<ScrollRect>()!.Enabled);
+    }
+
+    [Fact]
+    public void ARecycledEntryShowsThePictureOfTheRowItWasBoundToLast()
+    {
+        using var scene = WidgetScene.Enter();
+        var popup = AbilityListPopup.Build(scene.Canvas);
+        scene.Step();
+        var create = ((IPopupContent)popup).OnCreate(new UserCharacterData(5, 1));
+        scene.StepUntil(() => create.IsCompleted);
+        var cell = popup.GameObject.GetComponentInChildren<UITableView>()!.GetLoadedCell<AbilityListCell>(0)!;
+        var first = CharacteristicData.GetDataById(1)!;
+        var second = CharacteristicData.GetDataById(2)!;
+
+        // The second row's picture is in the catalogue already; the first one's arrives later.
+        scene.Preload("AbilityIcons/" + second.AssetId);
+        cell.UpdateData(first, 0, false, null);
+        cell.UpdateData(second, 0, false, null);
+        scene.Step(10);
+
+        var icon = cell.GameObject.FindDeep("Icon")!.GetComponent<Image>()!;
+        Assert.Equal(second.AssetId, icon.Sprite!.Name);
+        Assert.True(icon.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("character")]
+    [InlineData("special")]
+    [InlineData("abilities")]
+    public void APopupOpensInTheFrameWithOneCloseButtonAndTheBackKeyClosesIt(string kind)
+    {
+        using var scene = WidgetScene.Enter();
+        var manager = ViewManager.Create();
+        scene.Step();
+        manager.Init();
+
+        var closed = kind switch
+        {
+            "character" => UserCharacterDetailPopup.Show(1),
+            "special" => UserSpecialAttackDetailPopup.ShowAsReward(3),
+            _ => null,
+        };
+        if (closed is null)
+        {
+            AbilityListPopup.Show(new UserCharacterData(5, 1));
+        }
+
+        scene.StepUntil(() => manager.isIdle && manager.GetCurrentPopup() is not null);
+        scene.Step();
+        var frame = manager.GetCurrentPopup()!;
+        var title = frame.FindDeep("Title")!.GetComponent<TextLabel>()!.Text;
+        var expectedTitle = kind switch
+        {
+            "character" => CharacterData.GetDataById(1)!.name,
+            "special" => LocalizeUtil.GetLocalizedString("special_name_03"),
+            _ => LocalizeUtil.GetLocalizedString("common_label_ability"),
+        };
+        Assert.Equal(expectedTitle, title);
+        Assert.True(frame.FindDeep("Button1")!.ActiveSelf);
+        Assert.False(frame.FindDeep("Button2")!.ActiveSelf);
+        Assert.False(frame.FindDeep("Button3")!.ActiveSelf);
+
+        scene.Engine.Input = InputState.Idle with { BackKeyDown = true };
+        scene.Step();
+        scene.Engine.Input = InputState.Idle;
+        scene.StepUntil(() => manager.isIdle && manager.GetCurrentPopup() is null);
+        if (closed is not null)
+        {
+            scene.StepUntil(() => closed.IsCompleted);
+            Assert.True(closed.IsCompletedSuccessfully);
+        }
     }
 }

@@ -100,10 +100,11 @@ public sealed class GestureAndTextTests
             scene.Step();
         }
 
-        scene.Engine.Input = InputState.Idle;
+        scene.Engine.Input = InputState.Idle with { PointerPosition = new Vector2(640, 480) };
         scene.Step();
 
-        Assert.Equal(propagates, MathF.Abs(content.AnchoredPosition.Y) > 50);
+        // Dragged up 120: the list's content follows up, or nothing takes the drag at all.
+        Assert.Equal(propagates ? 120 : 0, content.AnchoredPosition.Y, 1);
     }
 
     [Theory]

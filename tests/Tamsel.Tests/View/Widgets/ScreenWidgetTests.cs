@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Scroll;
 using Tamsel.Data;
 using Tamsel.View;
+using Tamsel.Tests.View;
 
 namespace Tamsel.Tests.View.Widgets;
 
@@ -138,5 +139,78 @@ public sealed class ScreenWidgetTests
         coin.Refresh();
         Assert.Equal(UserData.instance.coin.ToString(), amount.Text);
         Assert.DoesNotContain(",", amount.Text);
+    }
+
+    [Theory]
+    [InlineData(new NotificationDotHelper.CheckTarget[0], false)]
+    [InlineData(new[] { NotificationDotHelper.CheckTarget.Character, NotificationDotHelper.CheckTarget.FortHp }, true)]
+    [InlineData(new[] { (NotificationDotHelper.CheckTarget)99 }, false)]
+    public void ANotificationDotShowsWhileAnyTargetCanBePoweredUpCheckedEachTimeItIsShown(NotificationDotHelper.CheckTarget[] targets, bool shownWithCoins)
+    {
+        using var scene = WidgetScene.Enter();
+        var holder = new GameObject("Button", scene.Canvas);
+        var dot = new GameObject("Dot", holder.Transform);
+        holder.SetActive(false);
+        holder.AddComponent<NotificationDotHelper>().Bind(dot, targets.ToList());
+
+        holder.SetActive(true);
+        Assert.False(dot.ActiveSelf);
+
+        UserData.instance.AddCoin((int)UserData.MAX_COIN);
+        Assert.False(dot.ActiveSelf);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal(shownWithCoins, dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFooterGivenItsOwnActionBeforeItStartsKeepsIt()
+    {
+        using var scene = WidgetScene.Enter();
+        var footer = scene.Instantiate<FooterBack>(FooterBack.TEMPLATE_ADDRESS);
+        var clicks = 0;
+
+        footer.SetOnClick(() => clicks++);
+        scene.Step(3);
+        var button = footer.GameObject.FindDeep("BackButton")!.GetComponent<AnimationButton>()!;
+        button.Click();
+        scene.Step(3);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AHeaderSetUpWithoutTipsStillWiresTheTipsButton()
+    {
+        using var scene = WidgetScene.Enter();
+        var header = scene.Instantiate<HeaderTitle>(HeaderTitle.TEMPLATE_ADDRESS);
+        var clicks = 0;
+
+        header.Setup("Title", needsTips: false, onTipsClicked: () => clicks++);
+        header.GameObject.FindDeep("TipsHolder")!.SetActive(true);
+        scene.Step(3);
+        header.GameObject.FindDeep("Tips")!.GetComponent<AnimationButton>()!.Click();
+        scene.Step(3);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AScrollerMovesTheLoopedTextureEveryFrameAndPutsItBackWhenDestroyed()
+    {
+        using var scene = WidgetScene.Enter();
+        var looped = new Engine.Rendering.Material(Engine.Rendering.Shader.Find("UI/Default")!);
+        var first = WidgetLayout.Picture(WidgetLayout.Rect("Sky", scene.Canvas, new Vector2(100, 100)), "UI/white");
+        var scroller = first.GameObject.AddComponent<ImageScroller>();
+        scroller.Bind(first, looped, 0.6f, -0.3f);
+
+        scene.StepSeconds(1);
+
+        Assert.Same(looped, first.Material);
+        Assert.Equal(0.6f, looped.MainTextureOffset.X, 1);
+        Assert.Equal(-0.3f, looped.MainTextureOffset.Y, 1);
+        Engine.EngineObject.Destroy(first.GameObject);
+        scene.Step();
+        Assert.Equal(Vector2.Zero, looped.MainTextureOffset);
     }
 }

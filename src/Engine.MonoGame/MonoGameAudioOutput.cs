@@ -1,0 +1,145 @@
+using System.Runtime.InteropServices;
+using Engine.Audio;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Plays the engine's sources through MonoGame: one shared <see cref="SoundEffect"/> per
+/// <see cref="AudioClip"/>, one <see cref="SoundEffectInstance"/> per playing source. When the
+/// sound device cannot be opened the output goes quiet for the rest of the run; the engine goes on
+/// timing its sources as usual.
+/// </summary>
+internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, SoundEffectInstance> _playing = new(ReferenceEqualityComparer.Instance);
+    private bool _quiet;
+
+    /// <summary>Whether the output gave up on the sound device.</summary>
+    public bool IsQuiet => _quiet;
+
+    public void Play(AudioSource source)
+    {
+        Stop(source);
+        if (_quiet || source.Clip is not { } clip || clip.Samples.Length == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            if (!_effects.TryGetValue(clip, out var effect))
+            {
+                var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
+                effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+                _effects.Add(clip, effect);
+            }
+
+            var instance = effect.CreateInstance();
+            instance.IsLooped = source.Loop;
+            instance.Volume = source.Volume;
+            instance.Play();
+            _playing.Add(source, instance);
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many voices at once: this one is skipped, the next may play.
+        }
+        catch (ArgumentException exception)
+        {
+            // A clip the player cannot take (its sample rate, say) stays silent; the others play.
+            Log.Warning($"The clip '{clip.Name}' cannot be played: {exception.Message}");
+        }
+        catch (Exception exception) when (IsDeviceFailure(exception))
+        {
+            GoQuiet(exception);
+        }
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!_playing.Remove(source, out var instance))
+        {
+            return;
+        }
+
+        try
+        {
+            instance.Stop();
+            instance.Dispose();
+        }
+        catch (Exception exception) when (IsDeviceFailure(exception))
+        {
+            GoQuiet(exception);
+        }
+    }
+
+    public void Update(AudioSource source)
+    {
+        if (!_playing.TryGetValue(source, out var instance))
+        {
+            return;
+        }
+
+        try
+        {
+            instance.Volume = source.Volume;
+            if (instance.IsLooped != source.Loop)
+            {
+                instance.IsLooped = source.Loop;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Some players fix the loop flag once playing; the engine still ends the source on time.
+        }
+        catch (Exception exception) when (IsDeviceFailure(exception))
+        {
+            GoQuiet(exception);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var instance in _playing.Values)
+        {
+            instance.Dispose();
+        }
+
+        foreach (var effect in _effects.Values)
+        {
+            effect.Dispose();
+        }
+
+        _playing.Clear();
+        _effects.Clear();
+    }
+
+    // The native library reports a missing device in several ways, depending on when it fails.
+    private static bool IsDeviceFailure(Exception exception) => exception is NoAudioHardwareException
+        or DllNotFoundException
+        or TypeInitializationException
+        or EntryPointNotFoundException
+        or InvalidOperationException
+        or ExternalException;
+
+    private void GoQuiet(Exception exception)
+    {
+        _quiet = true;
+        Log.Warning($"No sound device could be used ({exception.GetType().Name}: {exception.Message}); the game runs without sound.");
+        foreach (var instance in _playing.Values)
+        {
+            try
+            {
+                instance.Dispose();
+            }
+            catch (Exception)
+            {
+                // Already broken; nothing more to free.
+            }
+        }
+
+        _playing.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Hosting;
+using Engine.Layout;
+using Engine.Tests.Assets;
+using Engine.Tests.UI;
+using Engine.Text;
+using Engine.UI;
+
+namespace Engine.Tests.Text;
+
+public sealed class TextLabelSeamTests
+{
+    [Fact]
+    public void A_horizontal_group_and_a_fitter_size_texts_by_their_preferred_size()
+    {
+        var scene = new UITestScene();
+        var canvas = scene.Canvas();
+        var row = UITestScene.Rect("row", canvas.Transform, new(0.5f), new(0.5f), new(0.5f), new(10, 10), Vector2.Zero);
+        var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        group.ChildForceExpandWidth = false;
+        group.ChildForceExpandHeight = false;
+        group.Spacing = 10;
+        var fitter = row.GameObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        var labels = new List<TextLabel>();
+        foreach (var text in new[] { "出撃", "Sortie and more" })
+        {
+            var rect = UITestScene.Rect(text, row.Transform, new(0.5f), new(0.5f), new(0.5f), new(1, 1), Vector2.Zero);
+            var label = rect.GameObject.AddComponent<TextLabel>();
+            label.FontSize = 24;
+            label.WrapText = false;
+            label.Text = text;
+            labels.Add(label);
+        }
+
+        scene.Runtime.RunFrame(1f / 60, InputState.Idle);
+
+        var first = labels[0].GetComponent<RectTransform>()!;
+        var second = labels[1].GetComponent<RectTransform>()!;
+        Assert.True(labels[0].PreferredWidth > 40, $"{labels[0].PreferredWidth}");
+        Assert.Equal(labels[0].PreferredWidth, first.Rect.Width, 0.01f);
+        Assert.Equal(labels[1].PreferredWidth, second.Rect.Width, 0.01f);
+        Assert.Equal(labels[0].PreferredHeight, first.Rect.Height, 0.01f);
+        Assert.Equal(labels[0].PreferredWidth + 10 + labels[1].PreferredWidth, row.Rect.Width, 0.01f);
+    }
+
+    [Fact]
+    public void The_headless_host_reads_the_texts_of_active_labels()
+    {
+        var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        foreach (var (name, active) in new[] { ("Shown", true), ("Hidden", false) })
+        {
+            var obj = new GameObject(name, canvas.Transform);
+            obj.AddComponent<RectTransform>();
+            obj.AddComponent<TextLabel>().Text = $"<color=#FF0000>{name}</color>";
+            obj.SetActive(active);
+        }
+
+        host.Step();
+
+        Assert.Equal(new[] { "<color=#FF0000>Shown</color>" }, host.ReadTexts());
+    }
+
+    [Fact]
+    public void Fonts_load_through_the_catalogue_and_the_library_files_give_the_shared_fonts()
+    {
+        var root = TestFiles.NewAssetsFolder();
+        TestFiles.Write(root, "fonts/Copy.ttf", File.ReadAllBytes(Path.Combine(FontLibrary.FontsFolder(), "Mplus1-Bold.otf")));
+        var host = new HeadlessHost(assetsRoot: root);
+        var shared = AssetCatalogue.Of(host.Runtime).LoadAsync<Font>("fonts/Copy");
+        var repository = new HeadlessHost(assetsRoot: Path.GetDirectoryName(FontLibrary.FontsFolder()));
+        var library = AssetCatalogue.Of(repository.Runtime).LoadAsync<Font>("fonts/Mplus2-ExtraBold");
+
+        host.Step();
+        repository.Step();
+
+        var copy = Completed(shared).Asset;
+        Assert.NotNull(copy);
+        Assert.NotSame(FontLibrary.Body, copy);
+        Assert.Equal(FontLibrary.Body.Advance('A'), copy.Advance('A'));
+        Assert.Same(FontLibrary.Display, Completed(library).Asset);
+    }
+
+    private static T Completed<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, "The load has not completed.");
+        return task.Result;
+    }
+}
