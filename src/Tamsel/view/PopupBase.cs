@@ -24,6 +24,8 @@ public sealed class PopupBase : Component, IViewBase
     internal Sprite? _decideButtonSprite;
     internal Color _normalButtonLabelColor = new(0.4156863f, 0.4156863f, 0.4156863f, 1f);
     internal Color _decideButtonLabelColor = new(1f, 1f, 1f, 1f);
+    /// <summary>The two button pictures' loads, started with the frame; the buttons are set up once they are in.</summary>
+    internal Task _buttonSpritesLoaded = Task.CompletedTask;
     private PopupParameter? _parameter;
     private IPopupContent? _popupContent;
 
@@ -84,6 +86,7 @@ public sealed class PopupBase : Component, IViewBase
             : _parameter.innerParameter;
         await _popupContent.OnCreate(inner);
         _title.Text = _parameter.title;
+        await _buttonSpritesLoaded;
         SetupButtons();
         manager.ShowTranslucentCover().Forget();
     }

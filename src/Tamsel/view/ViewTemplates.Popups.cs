@@ -54,7 +54,7 @@ public static partial class ViewTemplates
             popup._buttons.Add(new PopupBase.BottomButton { button = button, image = image, label = label });
         }
 
-        LoadButtonSprites(popup).Forget();
+        popup._buttonSpritesLoaded = LoadButtonSprites(popup);
         return root.GameObject;
     }
 
@@ -67,8 +67,10 @@ public static partial class ViewTemplates
             return;
         }
 
-        popup._normalButtonSprite = await manager.Load<Sprite>(NORMAL_BUTTON, popup.GameObject);
-        popup._decideButtonSprite = await manager.Load<Sprite>("UI/button_decide", popup.GameObject);
+        var normal = manager.Load<Sprite>(NORMAL_BUTTON, popup.GameObject);
+        var decide = manager.Load<Sprite>("UI/button_decide", popup.GameObject);
+        popup._normalButtonSprite = await normal;
+        popup._decideButtonSprite = await decide;
     }
 
     private static GameObject BuildMessagePopup(Transform? parent)

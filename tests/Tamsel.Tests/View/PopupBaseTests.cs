@@ -63,6 +63,10 @@ public sealed class PopupBaseTests
         Assert.Equal(1, scene.Manager.popupCount);
         var frame = Frame(scene);
         Assert.Equal("text", ((MessagePopup)frame.popupContent!)._text.Text);
+        Assert.NotNull(frame._decideButtonSprite);
+        Assert.Same(frame._normalButtonSprite, frame._buttons[0].image.Sprite);
+        Assert.Same(frame._decideButtonSprite, frame._buttons[1].image.Sprite);
+        Assert.Equal(frame._decideButtonLabelColor, frame._buttons[1].label.Color);
 
         Click(scene, frame._buttons[1].button);
 
