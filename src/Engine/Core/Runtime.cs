@@ -23,6 +23,7 @@ public sealed class Runtime
     private readonly List<Action>[] _phaseHandlers;
     private readonly Dictionary<Type, object> _systems = new();
     private int _seed;
+    private long _sequence;
 
     /// <summary>Creates an engine and makes it current on the calling thread.</summary>
     public Runtime(IClock? clock = null, int seed = 0)
@@ -109,6 +110,9 @@ public sealed class Runtime
 
     /// <summary>Sets the seed of the random sources created from now on.</summary>
     public void SetSeed(int seed) => _seed = seed;
+
+    /// <summary>Numbers 1, 2, 3... in the order asked, counted per engine (stable for a given run).</summary>
+    public long NextSequenceNumber() => ++_sequence;
 
     /// <summary>A random source whose sequence depends only on the seed and <paramref name="name"/>.</summary>
     public RandomSource CreateRandom(string name) => new(unchecked(_seed * 31 + StableHash(name)));

@@ -137,7 +137,9 @@ public sealed partial class ParticleSystem : Component, IAnimationTickable
     /// <summary>Emits <paramref name="count"/> particles now.</summary>
     public void Emit(int count)
     {
-        _random ??= Runtime.CreateRandom($"Particles/{GameObject.Name}/{InstanceId}");
+        // Numbered within this engine, not by the process-wide instance id, so a run with one seed
+        // emits the same particles whatever else the process created before.
+        _random ??= Runtime.CreateRandom($"Particles/{GameObject.Name}/{Runtime.NextSequenceNumber()}");
         for (var i = 0; i < count && _count < MaxParticles; i++)
         {
             if (_count == _particles.Length)

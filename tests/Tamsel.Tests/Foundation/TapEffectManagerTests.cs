@@ -41,7 +41,9 @@ public sealed class TapEffectManagerTests
     public void AHeldPressShowsOneEffectAndTheNextNeedsARelease()
     {
         Press(700, 400);
-        _engine.Step(20);
+
+        // Held for a sixth of a second: well inside the first effect's shortest life.
+        _engine.Step(10);
         var shown = Assert.Single(Shown());
         Assert.Equal(new Vector3(700, 400, 0), shown.Transform.Position);
 
