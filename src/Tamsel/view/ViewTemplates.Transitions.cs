@@ -85,27 +85,15 @@ public static partial class ViewTemplates
     }
 
     private static GameObject BuildInGameTransition(Transform? parent)
-        => BuildInGame<InGameTransition>(parent, "BATTLE START", s_bannerRed, (t, first, firstAnimation, last, lastAnimation) =>
-        {
-            t._firstHalfObject = first;
-            t._firstHalfAnimation = firstAnimation;
-            t._lastHalfObject = last;
-            t._lastHalfAnimation = lastAnimation;
-        });
+        => BuildInGame<InGameTransition>(parent, "BATTLE START", s_bannerRed);
 
     private static GameObject BuildInGameBossTransition(Transform? parent)
-        => BuildInGame<InGameBossTransition>(parent, "BOSS BATTLE", Color.FromBytes(0x7A, 0x1F, 0x2B), (t, first, firstAnimation, last, lastAnimation) =>
-        {
-            t._firstHalfObject = first;
-            t._firstHalfAnimation = firstAnimation;
-            t._lastHalfObject = last;
-            t._lastHalfAnimation = lastAnimation;
-        });
+        => BuildInGame<InGameBossTransition>(parent, "BOSS BATTLE", Color.FromBytes(0x7A, 0x1F, 0x2B));
 
     // Two dark doors close from the top and bottom while a banner sweeps in; the last half opens
     // them again and sweeps the banner out to the left.
-    private static GameObject BuildInGame<T>(Transform? parent, string banner, Color bannerColor, Action<T, GameObject, TweenAnimation, GameObject, TweenAnimation> bind)
-        where T : Component, new()
+    private static GameObject BuildInGame<T>(Transform? parent, string banner, Color bannerColor)
+        where T : InGameTransitionBase, new()
     {
         var root = UIBuild.Fill(typeof(T).Name, parent);
         var transition = root.GameObject.AddComponent<T>();
@@ -141,7 +129,10 @@ public static partial class ViewTemplates
 
         first.GameObject.SetActive(false);
         last.GameObject.SetActive(false);
-        bind(transition, first.GameObject, firstAnimation, last.GameObject, lastAnimation);
+        transition._firstHalfObject = first.GameObject;
+        transition._firstHalfAnimation = firstAnimation;
+        transition._lastHalfObject = last.GameObject;
+        transition._lastHalfAnimation = lastAnimation;
         return root.GameObject;
     }
 
