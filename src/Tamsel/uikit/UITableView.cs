@@ -101,6 +101,10 @@ public sealed partial class UITableView : Component
         EnsureWired();
     }
 
+    // A running timed scroll ends with the object's routines; its handle stays, so the next timed
+    // scroll still reports it as interrupted.
+    protected override void OnDisable() => _autoScroll?.Halt();
+
     protected override void OnDestroy()
     {
         if (_subscribed && _scrollRect is not null)
@@ -273,7 +277,11 @@ public sealed partial class UITableView : Component
             onScrollingFinished?.Invoke();
         }
 
-        _autoScroll = new AutoScroll(location, time, onScrollingFinished);
+        // The first step runs at the call, as a routine's does: the scroll starts from where the
+        // list is now, and a bad index is reported to the caller rather than in a later frame.
+        var scroll = new AutoScroll(location, time, onScrollingFinished);
+        scroll.Step(this);
+        _autoScroll = scroll;
     }
 
     public Vector2 GetNormalizedPositionOfCellAt(UITableViewCellLocation location)
@@ -734,6 +742,7 @@ public sealed partial class UITableView : Component
         private readonly float _time;
         private readonly Action? _onFinished;
         private bool _started;
+        private bool _halted;
         private Vector2 _from;
         private Vector2 _to;
         private double _startTime;
@@ -745,8 +754,15 @@ public sealed partial class UITableView : Component
             _onFinished = onFinished;
         }
 
+        public void Halt() => _halted = true;
+
         public void Step(UITableView table)
         {
+            if (_halted)
+            {
+                return;
+            }
+
             if (!_started)
             {
                 _started = true;

@@ -104,6 +104,7 @@ public sealed class UITableViewTests
         { "Start index must be less than quantity of cell.", typeof(IndexOutOfRangeException), (t, _) => t.ReloadData(30) },
         { "Start index must be less than quantity of cell.", typeof(IndexOutOfRangeException), (t, r) => { r.Heights.Clear(); t.ReloadData(0); } },
         { "Index must be less than cells' number and more than zero.", typeof(IndexOutOfRangeException), (t, _) => { t.ReloadData(); t.ScrollToCellAt(30); } },
+        { "Index must be less than cells' number and more than zero.", typeof(IndexOutOfRangeException), (t, _) => { t.ReloadData(); t.ScrollToCellAt(30, 0.5f); } },
         { "Index is less than 0 or more than count of cells.", typeof(IndexOutOfRangeException), (t, _) => { t.ReloadData(); t.GetLoadedCell<UITableViewCell>(-1); } },
         { "Cell at index:0 is not type of Tamsel.Tests.UIKit.UITableViewTests+OtherCell", typeof(ArgumentException), (t, _) => { t.ReloadData(); t.GetLoadedCell<OtherCell>(0); } },
         { "Time must be equal to or more than zero.", typeof(ArgumentException), (t, _) => { t.ReloadData(); t.ScrollToCellAt(3, -0.5f); } },
@@ -292,5 +293,31 @@ public sealed class UITableViewTests
 
         Assert.Equal(["second", "second"], calls);
         Assert.Equal(240, area.ScrolledY, 1);
+    }
+
+    [Fact]
+    public void TimedScrollEndsForGoodWhenTheTableIsDisabled()
+    {
+        var (table, area, _) = NewTable();
+        var runtime = Runtime.Current;
+        table.ReloadData(0);
+        var calls = new List<string>();
+
+        table.ScrollToCellAt(13, 0.5f, onScrollingFinished: () => calls.Add("first"));
+        runtime.RunFrame(1f / 60, InputState.Idle);
+        table.GameObject.SetActive(false);
+        table.GameObject.SetActive(true);
+        var stoppedAt = area.ScrolledY;
+        for (var i = 0; i < 40; i++)
+        {
+            runtime.RunFrame(1f / 60, InputState.Idle);
+        }
+
+        Assert.Empty(calls);
+        Assert.Equal(stoppedAt, area.ScrolledY, 3);
+
+        // The dead scroll still counts as running: the next one hears of the interruption.
+        table.ScrollToCellAt(3, 0.5f, onScrollingFinished: () => calls.Add("second"));
+        Assert.Equal(["second"], calls);
     }
 }

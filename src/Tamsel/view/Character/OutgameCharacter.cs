@@ -119,8 +119,11 @@ public sealed partial class OutgameCharacter
 
     public async Task DoUnLoopedAnimationOnce(string trigger, CancellationToken ct)
     {
+        // Without a figure the motion's state never comes: waiting for it would hold the caller
+        // (and a repeating play) for good.
+        var animator = _animator ?? throw new InvalidOperationException($"No figure is shown to play '{trigger}'.");
         SetTriggerIfNeeded("idle");
-        _animator?.SetTrigger(trigger);
+        animator.SetTrigger(trigger);
 
         // Entering the motion is awaited without the token so that a cancelled play still
         // hands the figure back to idle below.

@@ -160,4 +160,21 @@ public sealed class OutgameCharacterTests
             Assert.True(display.DoKnockingBack(true, cancel.Token).IsCompletedSuccessfully);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMotionBeforeAnyFigureIsShownFailsInsteadOfWaitingForever(bool isLooping)
+    {
+        using var scene = WidgetScene.Enter();
+        {
+            var (_, display, _, _) = NewDisplay(scene);
+
+            var play = display.DoAttacking(isLooping, CancellationToken.None);
+            scene.Step();
+
+            Assert.True(play.IsFaulted);
+            Assert.IsType<InvalidOperationException>(play.Exception!.InnerException);
+        }
+    }
 }
