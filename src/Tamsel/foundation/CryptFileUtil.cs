@@ -55,7 +55,9 @@ public static class CryptFileUtil
 
     private static byte[] ReadAndUnmask(string path, byte[] mask)
     {
-        if (!File.Exists(path))
+        // Without a mask nothing can be unmasked, but the file itself is fine: it must not be
+        // taken for a damaged one and moved aside by the next save.
+        if (!File.Exists(path) || mask.Length == 0)
         {
             return Array.Empty<byte>();
         }

@@ -36,8 +36,10 @@ public static class LocalDataUtil
                 return parsed;
             }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
+        catch (Exception)
         {
+            // Whatever stops the parse (a broken text, a value a record refuses), the file is
+            // not the record: the caller gets its default.
         }
 
         // A file that unmasks to something that is not the record (damage, another pass

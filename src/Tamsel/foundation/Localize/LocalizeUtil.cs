@@ -14,7 +14,7 @@ public static partial class LocalizeUtil
     /// <summary>A font size for one language, as layouts list them.</summary>
     public readonly record struct SizeByLanguage(Locale locale, int fontSize);
 
-    /// <summary>The screen framework's side of localization; set by the view manager.</summary>
+    /// <summary>The screen framework's side of localization; set when the first scene is built.</summary>
     public static ILocalizeScreens? screens
     {
         get => s_screens;
