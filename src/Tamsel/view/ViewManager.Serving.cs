@@ -237,19 +237,27 @@ public sealed partial class ViewManager
         var unloads = new Task[cleared.Length];
         for (var i = 0; i < cleared.Length; i++)
         {
-            unloads[i] = cleared[i].view.OnUnload();
+            unloads[i] = UnloadClearedView(cleared[i].view);
         }
 
+        await Task.WhenAll(unloads);
+        for (var i = 0; i < cleared.Length; i++)
+        {
+            DestroyAndRelease(cleared[i].gameObject, cleared[i].loadId);
+        }
+    }
+
+    // The cleared views are gone either way: one that fails to unload must not keep the new view
+    // from arriving, or the player would be left with no screen at all.
+    private async Task UnloadClearedView(IViewBase view)
+    {
         try
         {
-            await Task.WhenAll(unloads);
+            await view.OnUnload();
         }
-        finally
+        catch (Exception exception)
         {
-            for (var i = 0; i < cleared.Length; i++)
-            {
-                DestroyAndRelease(cleared[i].gameObject, cleared[i].loadId);
-            }
+            Recovered(exception, "unloading a cleared view");
         }
     }
 

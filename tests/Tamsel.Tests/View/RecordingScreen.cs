@@ -20,6 +20,7 @@ internal abstract class RecordingScreen : Component, IViewBase
     public Func<RecordingScreen, Task>? onPreShow;
     public Func<RecordingScreen, Task>? onPostShow;
     public Func<RecordingScreen, Task>? onBackKey;
+    public Func<RecordingScreen, Task>? onUnload;
 
     public object? parameter;
 
@@ -58,7 +59,14 @@ internal abstract class RecordingScreen : Component, IViewBase
         }
     }
 
-    public Task OnUnload() => Record(nameof(OnUnload));
+    public async Task OnUnload()
+    {
+        await Record(nameof(OnUnload));
+        if (onUnload is not null)
+        {
+            await onUnload(this);
+        }
+    }
 
     public Task OnPreShowFromStack() => Record(nameof(OnPreShowFromStack));
 

@@ -121,6 +121,26 @@ public sealed class ViewManagerTests
     }
 
     [Fact]
+    public void AClearedViewThatFailsToUnloadStillMakesWayForTheNewView()
+    {
+        var scene = new ViewScene();
+        RecordingScreen.created = r => r.onUnload = r is ViewB ? _ => throw new InvalidOperationException("boom") : null;
+        scene.OpenViews(() => scene.Manager.StartView<ViewA>(), () => scene.Manager.StartView<ViewB>());
+        RecordingScreen.created = null;
+
+        scene.Manager.StartView<ViewC>(shouldClearHistory: true);
+        scene.Settle();
+
+        Assert.Equal(1, scene.Manager.recoveredFailureCount);
+        Assert.Equal(1, scene.Manager.viewCount);
+        Assert.Equal("ViewC", scene.Manager.GetCurrentView()!.Name);
+        Assert.Contains("ViewA.Destroyed", scene.Calls);
+        Assert.Contains("ViewB.Destroyed", scene.Calls);
+        Assert.Equal(new[] { "ViewC" }, scene.Templates.Held.Select(id => id.Split('/', '_')[1]));
+        Assert.False(scene.Shield.ActiveSelf);
+    }
+
+    [Fact]
     public void ABackAndAnOpenPendingTogetherOpenTheNewViewFirstOverTheOneBelow()
     {
         var scene = new ViewScene();

@@ -25,6 +25,9 @@ public sealed class AgreementPopup : Component, IViewBase
     public bool unloadWhenBackKeyPressed => false;
 
     public static void Show(string mainText, string button1Label, Action? onButton1Clicked, string button2Label, Action? onButton2Clicked, string button3Label, Action? onButton3Clicked)
+        => Show(mainText, button1Label, onButton1Clicked, button2Label, onButton2Clicked, button3Label, onButton3Clicked, null);
+
+    private static void Show(string mainText, string button1Label, Action? onButton1Clicked, string button2Label, Action? onButton2Clicked, string button3Label, Action? onButton3Clicked, Action? onAbandoned)
     {
         var param = new Param
         {
@@ -36,7 +39,7 @@ public sealed class AgreementPopup : Component, IViewBase
             button3Label = button3Label,
             onButton3Clicked = onButton3Clicked,
         };
-        ViewManager.instance!.StartPopup<AgreementPopup>(param);
+        ViewManager.instance!.StartPopupInternal(typeof(AgreementPopup), typeof(NormalTransition), param, onAbandoned);
     }
 
     public static async Task ShowTermsOfUseAndPrivacyPolicyPopup()
@@ -49,7 +52,8 @@ public sealed class AgreementPopup : Component, IViewBase
             LocalizeUtil.GetLocalizedString("privacypolicy_button_2"),
             static () => DelayedUrlOpener.OpenUrlWithDelay(WebPageUrls.privacyPolicy).Forget(),
             LocalizeUtil.GetLocalizedString("privacypolicy_button_3"),
-            () => Close(() => source.TrySetResult()));
+            () => Close(() => source.TrySetResult()),
+            () => source.TrySetException(NotShown()));
         await source.Task;
     }
 
@@ -65,7 +69,8 @@ public sealed class AgreementPopup : Component, IViewBase
             LocalizeUtil.GetLocalizedString("gdpr_button_3"),
             () => Close(() => source.TrySetResult(UserAgreementStatusData.AgreementStatus.Disagreed)),
             LocalizeUtil.GetLocalizedString("gdpr_button_2"),
-            () => Close(() => source.TrySetResult(UserAgreementStatusData.AgreementStatus.Agreed)));
+            () => Close(() => source.TrySetResult(UserAgreementStatusData.AgreementStatus.Agreed)),
+            () => source.TrySetException(NotShown()));
         return await source.Task;
     }
 
@@ -88,6 +93,10 @@ public sealed class AgreementPopup : Component, IViewBase
         ViewManager.instance?.DismissTranslucentCover().Forget();
         return GameTask.NextFrame().AsTask();
     }
+
+    // A consent popup that never showed has no answer: the caller fails rather than waiting forever,
+    // and nothing is recorded as accepted.
+    private static InvalidOperationException NotShown() => new("The consent popup could not be shown.");
 
     private static void Close(Action answer)
     {
