@@ -241,6 +241,7 @@ public sealed class HeadlessHost
         // Reads asked for since the last frame (by it, or by a test between frames) finish first,
         // so they complete in this frame whatever the disk's speed.
         Runtime.FindSystem<AssetCatalogue>()?.WaitForPendingReads(s_loadWait);
+        WorkerJobs.WaitForIdle(s_loadWait);
         LastInput = input;
         Runtime.RunFrame(FrameTime, input);
         FrameStepped?.Invoke(this);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Engine.Tasks;
 
 namespace Engine.Storage;
 
@@ -44,7 +45,7 @@ public sealed class AtomicFileWriter
         Task task = state.Enqueue(content, out bool startDrain);
         if (startDrain)
         {
-            _ = Task.Run(() => Drain(state));
+            _ = WorkerJobs.Run(() => Drain(state));
         }
 
         return task;

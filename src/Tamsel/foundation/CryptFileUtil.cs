@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Tasks;
 using Tamsel.Utility;
 
 /// <summary>Masked files below the data folder; file names are relative to it.</summary>
@@ -22,7 +23,7 @@ public static class CryptFileUtil
     {
         byte[] mask = Encoding.UTF8.GetBytes(passPhrase);
         string path = GetFullPath(fileName);
-        return await Task.Run(() => ReadAndUnmask(path, mask));
+        return await WorkerJobs.Run(() => ReadAndUnmask(path, mask));
     }
 
     public static bool Exists(string fileName)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
+using Engine.Tasks;
 
 namespace Engine.Tests.Hosting;
 
@@ -101,5 +102,28 @@ public sealed class HeadlessHostTests
 
         Assert.Equal((2436, 1125), (host.Display.Width, host.Display.Height));
         Assert.Equal(132, host.Display.SafeArea.X);
+    }
+    [Fact]
+    public void A_slow_worker_job_is_handed_back_by_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        int? result = null;
+        Load().Forget();
+
+        // Stepping runs at full speed; without waiting for the job, two frames would be long over
+        // before the worker finished.
+        host.Step(2);
+
+        Assert.Equal(42, result);
+        Assert.Equal(0, WorkerJobs.Pending);
+
+        async Task Load()
+        {
+            result = await WorkerJobs.Run(() =>
+            {
+                Thread.Sleep(150);
+                return 42;
+            });
+        }
     }
 }

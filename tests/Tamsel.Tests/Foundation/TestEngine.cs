@@ -32,6 +32,7 @@ internal sealed class TestEngine
 
             // Loads asked for since the last frame finish first, as the headless host does.
             Runtime.FindSystem<AssetCatalogue>()?.WaitForPendingReads(TimeSpan.FromSeconds(10));
+            WorkerJobs.WaitForIdle(TimeSpan.FromSeconds(10));
             Runtime.RunFrame(FrameTime, Input);
         }
     }
