@@ -59,7 +59,8 @@ internal static class DetailLayout
 
         var buttonRect = WidgetLayout.Rect("AbilityButton", parent, new Vector2(170, 62), buttonPosition);
         WidgetLayout.Picture(buttonRect, "UI/button_normal").RaycastTarget = true;
-        var label = WidgetLayout.Text(WidgetLayout.Fill("Label", buttonRect, 10), 24, TextAlignment.MiddleCenter, WidgetLayout.Ink, FontRole.Display,
+        // White like the frame's decide button: ink on the blue picture reads poorly.
+        var label = WidgetLayout.Text(WidgetLayout.Fill("Label", buttonRect, 10), 24, TextAlignment.MiddleCenter, Color.White, FontRole.Display,
             LocalizeUtil.GetLocalizedString("common_label_ability"));
         label.HorizontalSqueeze = TextSqueeze.Shrink;
         var button = buttonRect.GameObject.AddComponent<AnimationButton>();

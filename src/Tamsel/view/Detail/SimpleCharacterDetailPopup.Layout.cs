@@ -13,11 +13,12 @@ public sealed partial class SimpleCharacterDetailPopup
     public static SimpleCharacterDetailPopup Build(Transform? parent)
     {
         var root = DetailLayout.Content(nameof(SimpleCharacterDetailPopup), parent, new Vector2(700, 350));
-        var figure = DetailLayout.Figure(root, new Vector2(-222, 0), new Vector2(250, 346));
-        var level = DetailLayout.Stat(root, "Level", "Lv", new Vector2(128, 130), 400);
-        var hp = DetailLayout.Stat(root, "Hp", "HP", new Vector2(128, 74), 400);
-        var attack = DetailLayout.Stat(root, "Attack", "ATK", new Vector2(128, 18), 400);
-        var (places, button) = DetailLayout.Abilities(root, new Vector2(-72, -62), new Vector2(240, -138));
+        // The plates start level with the figure panel's top and the button ends at its bottom.
+        var figure = DetailLayout.Figure(root, new Vector2(-212, 0), new Vector2(250, 346));
+        var level = DetailLayout.Stat(root, "Level", "Lv", new Vector2(138, 150), 400);
+        var hp = DetailLayout.Stat(root, "Hp", "HP", new Vector2(138, 94), 400);
+        var attack = DetailLayout.Stat(root, "Attack", "ATK", new Vector2(138, 38), 400);
+        var (places, button) = DetailLayout.Abilities(root, new Vector2(-62, -44), new Vector2(253, -142));
 
         var component = root.GameObject.AddComponent<SimpleCharacterDetailPopup>();
         component.Bind(figure, button, places, level, hp, attack);

@@ -23,7 +23,7 @@ public sealed partial class UserCharacterDetailPopup
         var desc = WidgetLayout.Text(descRect, 22, TextAlignment.TopLeft, WidgetLayout.Ink);
         desc.LineSpacing = 10;
         desc.Overflow = TextOverflow.Ellipsis;
-        var (places, button) = DetailLayout.Abilities(root, new Vector2(-110, -144), new Vector2(305, -144));
+        var (places, button) = DetailLayout.Abilities(root, new Vector2(-110, -144), new Vector2(290, -144));
 
         var component = root.GameObject.AddComponent<UserCharacterDetailPopup>();
         component.Bind(figure, button, places, level, hp, chakra, attack, desc);
