@@ -238,13 +238,7 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
         }
         else if (Inertia)
         {
-            _velocity *= MathF.Pow(DecelerationRate, deltaTime);
-            if (Math.Abs(_velocity) < 0.001f)
-            {
-                _velocity = 0;
-            }
-
-            position += _velocity * deltaTime;
+            position += ScrollMath.Decelerate(ref _velocity, DecelerationRate, deltaTime, 0.001f);
         }
         else
         {

@@ -222,13 +222,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
                 }
                 else if (Inertia)
                 {
-                    v *= MathF.Pow(DecelerationRate, dt);
-                    if (Math.Abs(v) < 1)
-                    {
-                        v = 0;
-                    }
-
-                    p += v * dt;
+                    p += ScrollMath.Decelerate(ref v, DecelerationRate, dt, 1);
                 }
                 else
                 {
