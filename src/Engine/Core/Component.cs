@@ -19,8 +19,6 @@ public abstract class Component : EngineObject
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> s_ticks = new();
 
-    private CancellationTokenSource? _destroyTokenSource;
-
     /// <summary>Creates a component for the engine running on this thread; add it with <see cref="GameObject.AddComponent{T}"/>.</summary>
     protected Component()
         : base(Runtime.Current)
@@ -67,21 +65,6 @@ public abstract class Component : EngineObject
 
     /// <summary>Order among ticked components: lower runs first; ties run in creation order.</summary>
     public virtual int UpdateOrder => 0;
-
-    /// <summary>Cancelled when the component is destroyed, so its loops and tweens can stop with it.</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (IsDestroyed)
-            {
-                return new CancellationToken(canceled: true);
-            }
-
-            _destroyTokenSource ??= new CancellationTokenSource();
-            return _destroyTokenSource.Token;
-        }
-    }
 
     internal bool TicksUpdate { get; }
 
@@ -219,10 +202,7 @@ public abstract class Component : EngineObject
             Guard(OnDestroy, "OnDestroy");
         }
 
-        IsDestroyed = true;
-        _destroyTokenSource?.Cancel();
-        _destroyTokenSource?.Dispose();
-        _destroyTokenSource = null;
+        MarkDestroyed();
         GameObject.RemoveComponentInternal(this);
     }
 

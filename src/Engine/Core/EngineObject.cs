@@ -8,6 +8,8 @@ public abstract class EngineObject
 {
     private static long s_nextInstanceId;
 
+    private CancellationTokenSource? _destroyTokenSource;
+
     private protected EngineObject(Runtime runtime)
     {
         Runtime = runtime;
@@ -25,6 +27,21 @@ public abstract class EngineObject
 
     /// <summary>True once <see cref="Destroy"/> was called, even before the frame removes the object.</summary>
     public bool IsDestroying { get; private protected set; }
+
+    /// <summary>Cancelled when the object is destroyed, so its loops and tweens can stop with it.</summary>
+    public CancellationToken DestroyCancellationToken
+    {
+        get
+        {
+            if (IsDestroyed)
+            {
+                return new CancellationToken(canceled: true);
+            }
+
+            _destroyTokenSource ??= new CancellationTokenSource();
+            return _destroyTokenSource.Token;
+        }
+    }
 
     /// <summary>True for a live object, false for null and for destroyed or destroying objects.</summary>
     public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed && !obj.IsDestroying;
@@ -45,4 +62,13 @@ public abstract class EngineObject
     }
 
     internal abstract void DestroyNow();
+
+    // The last step of taking an object out: whatever waits on its token stops with it.
+    private protected void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        _destroyTokenSource?.Cancel();
+        _destroyTokenSource?.Dispose();
+        _destroyTokenSource = null;
+    }
 }

@@ -9,7 +9,6 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new(4);
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
-    private CancellationTokenSource? _destroyTokenSource;
 
     /// <summary>Creates an active object under <paramref name="parent"/> (a root when null) in the engine of this thread.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -55,21 +54,6 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Whether the object survives <see cref="Runtime.ChangeScene"/>.</summary>
     public bool PersistsAcrossScenes { get; private set; }
-
-    /// <summary>Cancelled when the object is destroyed.</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (IsDestroyed)
-            {
-                return new CancellationToken(canceled: true);
-            }
-
-            _destroyTokenSource ??= new CancellationTokenSource();
-            return _destroyTokenSource.Token;
-        }
-    }
 
     /// <summary>The components in the order they were added (the transform first).</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -292,10 +276,7 @@ public sealed class GameObject : EngineObject
         }
 
         Transform.DestroyNow();
-        IsDestroyed = true;
-        _destroyTokenSource?.Cancel();
-        _destroyTokenSource?.Dispose();
-        _destroyTokenSource = null;
+        MarkDestroyed();
     }
 
     private void Attach(Component component)

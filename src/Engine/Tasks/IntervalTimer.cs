@@ -27,15 +27,12 @@ internal sealed class IntervalTimer : IAsyncEnumerable<int>
 
     private sealed class Enumerator : IAsyncEnumerator<int>, IValueTaskSource<bool>
     {
-        private static readonly Action<object?> s_completedSentinel = static _ => { };
-
         private readonly IntervalTimer _timer;
         private readonly CancellationTokenSource? _linked;
         private readonly CancellationToken _token;
         private readonly Action _onWaitFinished;
         private ValueTask _wait;
-        private Action<object?>? _continuation;
-        private object? _continuationState;
+        private ContinuationSlot _continuation;
         private short _version;
         private bool _result;
         private bool _finished;
@@ -65,8 +62,7 @@ internal sealed class IntervalTimer : IAsyncEnumerable<int>
                 return new ValueTask<bool>(false);
             }
 
-            _continuation = null;
-            _continuationState = null;
+            _continuation.Reset();
             _wait = _timer._scheduler.WaitUntilGameTime(_timer._start + (Current + 1) * _timer._period, _token);
             if (_wait.IsCompleted)
             {
@@ -95,18 +91,13 @@ internal sealed class IntervalTimer : IAsyncEnumerable<int>
         public ValueTaskSourceStatus GetStatus(short token)
         {
             Validate(token);
-            return ReferenceEquals(Volatile.Read(ref _continuation), s_completedSentinel) ? ValueTaskSourceStatus.Succeeded : ValueTaskSourceStatus.Pending;
+            return _continuation.IsSignalled ? ValueTaskSourceStatus.Succeeded : ValueTaskSourceStatus.Pending;
         }
 
         public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags)
         {
             Validate(token);
-            _continuationState = state;
-            if (Interlocked.CompareExchange(ref _continuation, continuation, null) is not null)
-            {
-                _continuationState = null;
-                continuation(state);
-            }
+            _continuation.Register(continuation, state);
         }
 
         private bool Take()
@@ -128,13 +119,7 @@ internal sealed class IntervalTimer : IAsyncEnumerable<int>
         private void OnWaitFinished()
         {
             _result = Take();
-            var continuation = Interlocked.Exchange(ref _continuation, s_completedSentinel);
-            if (continuation is not null)
-            {
-                var state = _continuationState;
-                _continuationState = null;
-                continuation(state);
-            }
+            _continuation.Signal();
         }
 
         private void Validate(short token)

@@ -24,11 +24,8 @@ internal sealed class WaitPromise : IValueTaskSource
     private const int Canceled = 2;
     private const int Faulted = 3;
 
-    private static readonly Action<object?> s_completedSentinel = static _ => { };
-
     private readonly MainThreadScheduler _owner;
-    private Action<object?>? _continuation;
-    private object? _continuationState;
+    private ContinuationSlot _continuation;
     private short _version;
     private int _status;
     private Exception? _exception;
@@ -133,13 +130,7 @@ internal sealed class WaitPromise : IValueTaskSource
     public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags)
     {
         Validate(token);
-        _continuationState = state;
-        if (Interlocked.CompareExchange(ref _continuation, continuation, null) is not null)
-        {
-            // Completed between the awaiter's check and now.
-            _continuationState = null;
-            continuation(state);
-        }
+        _continuation.Register(continuation, state);
     }
 
     public void GetResult(short token)
@@ -154,8 +145,7 @@ internal sealed class WaitPromise : IValueTaskSource
         }
 
         _version++;
-        _continuation = null;
-        _continuationState = null;
+        _continuation.Reset();
         _status = Pending;
         _exception = null;
         _condition = null;
@@ -177,13 +167,7 @@ internal sealed class WaitPromise : IValueTaskSource
     {
         _exception = exception;
         Volatile.Write(ref _status, status);
-        var continuation = Interlocked.Exchange(ref _continuation, s_completedSentinel);
-        if (continuation is not null)
-        {
-            var state = _continuationState;
-            _continuationState = null;
-            continuation(state);
-        }
+        _continuation.Signal();
     }
 
     private void Validate(short token)

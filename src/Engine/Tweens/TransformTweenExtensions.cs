@@ -7,21 +7,11 @@ public static class TransformTweenExtensions
 {
     /// <summary>Moves the local x to <paramref name="endValue"/>, leaving y and z as they are at each step.</summary>
     public static Tweener<float> DOLocalMoveX(this Transform transform, float endValue, float duration) =>
-        Make(transform, () => transform.LocalPosition.X, x =>
-        {
-            var position = transform.LocalPosition;
-            position.X = x;
-            transform.LocalPosition = position;
-        }, endValue, duration);
+        Make(transform, () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, endValue, duration);
 
     /// <summary>Moves the local y to <paramref name="endValue"/>, leaving x and z as they are at each step.</summary>
     public static Tweener<float> DOLocalMoveY(this Transform transform, float endValue, float duration) =>
-        Make(transform, () => transform.LocalPosition.Y, y =>
-        {
-            var position = transform.LocalPosition;
-            position.Y = y;
-            transform.LocalPosition = position;
-        }, endValue, duration);
+        Make(transform, () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, endValue, duration);
 
     /// <summary>Moves the local position to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> DOLocalMove(this Transform transform, Vector3 endValue, float duration) =>
@@ -37,21 +27,11 @@ public static class TransformTweenExtensions
 
     /// <summary>Scales x to <paramref name="endValue"/>, leaving y and z as they are at each step.</summary>
     public static Tweener<float> DOScaleX(this Transform transform, float endValue, float duration) =>
-        Make(transform, () => transform.LocalScale.X, x =>
-        {
-            var scale = transform.LocalScale;
-            scale.X = x;
-            transform.LocalScale = scale;
-        }, endValue, duration);
+        Make(transform, () => transform.LocalScale.X, x => transform.LocalScale = transform.LocalScale with { X = x }, endValue, duration);
 
     /// <summary>Scales y to <paramref name="endValue"/>, leaving x and z as they are at each step.</summary>
     public static Tweener<float> DOScaleY(this Transform transform, float endValue, float duration) =>
-        Make(transform, () => transform.LocalScale.Y, y =>
-        {
-            var scale = transform.LocalScale;
-            scale.Y = y;
-            transform.LocalScale = scale;
-        }, endValue, duration);
+        Make(transform, () => transform.LocalScale.Y, y => transform.LocalScale = transform.LocalScale with { Y = y }, endValue, duration);
 
     /// <summary>
     /// Rotates about z to <paramref name="endValue"/>.Z degrees (x and y are not used in 2D):

@@ -64,10 +64,7 @@ public sealed partial class ViewManager
             Recovered(exception, "opening " + request.viewType.Name);
             await AbandonScreen(view, preShown, viewObject, viewLoadId);
             DestroyAndRelease(transitionObject, transitionLoadId);
-            if (control.loadedViewStack.TryPeek(out var top))
-            {
-                top.gameObject.Transform.SetParent(control.foregroundParent);
-            }
+            RestoreTopViewAfterFailure(control);
         }
         finally
         {
@@ -119,10 +116,7 @@ public sealed partial class ViewManager
             }
 
             DestroyAndRelease(transitionObject, transitionLoadId);
-            if (control.loadedViewStack.TryPeek(out var top))
-            {
-                top.gameObject.Transform.SetParent(control.foregroundParent);
-            }
+            RestoreTopViewAfterFailure(control);
         }
         finally
         {
@@ -317,6 +311,14 @@ public sealed partial class ViewManager
         }
 
         DestroyAndRelease(instance, loadId);
+    }
+
+    private static void RestoreTopViewAfterFailure(ViewControl control)
+    {
+        if (control.loadedViewStack.TryPeek(out var top))
+        {
+            top.gameObject.Transform.SetParent(control.foregroundParent);
+        }
     }
 
     private void RestoreTopPopupAfterFailure(ViewControl control)

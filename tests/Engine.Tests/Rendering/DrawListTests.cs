@@ -13,12 +13,7 @@ public sealed class DrawListTests
     {
         var scene = new UITestScene();
         var textures = new Dictionary<Texture2D, string>();
-        Sprite Named(string name)
-        {
-            var sprite = UITestScene.Sprite(8, 8);
-            textures[sprite.Texture] = name;
-            return sprite;
-        }
+        Sprite Named(string name) => NamedSprite(textures, name);
 
         var popupCanvas = scene.Canvas("popup", 0, CanvasRenderMode.ScreenSpaceCamera);
         popupCanvas.SortingLayerName = "Popup";
@@ -57,12 +52,7 @@ public sealed class DrawListTests
     {
         var scene = new UITestScene();
         var textures = new Dictionary<Texture2D, string>();
-        Sprite Named(string name)
-        {
-            var sprite = UITestScene.Sprite(8, 8);
-            textures[sprite.Texture] = name;
-            return sprite;
-        }
+        Sprite Named(string name) => NamedSprite(textures, name);
 
         var views = scene.Canvas("views", 0);
         UITestScene.Image("view", views.Transform, new Vector2(1280, 720), sprite: Named("view"));
@@ -96,12 +86,7 @@ public sealed class DrawListTests
     {
         var scene = new UITestScene();
         var textures = new Dictionary<Texture2D, string>();
-        Sprite Named(string name)
-        {
-            var sprite = UITestScene.Sprite(8, 8);
-            textures[sprite.Texture] = name;
-            return sprite;
-        }
+        Sprite Named(string name) => NamedSprite(textures, name);
 
         var canvas = scene.Canvas("c", 0);
         var a = UITestScene.Image("a", canvas.Transform, new Vector2(10, 10), sprite: Named("a"));
@@ -304,6 +289,14 @@ public sealed class DrawListTests
 
         Assert.Equal(rebuilds, draw.RebuildCount);
         Assert.Equal(0, allocated);
+    }
+
+    // A sprite of its own texture, remembered under a name so the draw order can be read back.
+    private static Sprite NamedSprite(Dictionary<Texture2D, string> textures, string name)
+    {
+        var sprite = UITestScene.Sprite(8, 8);
+        textures[sprite.Texture] = name;
+        return sprite;
     }
 
     private static List<string> DrawnOrder(DrawList list, Dictionary<Texture2D, string> names)

@@ -26,7 +26,7 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
     private float _dragStartPosition;
     private float _dragDistance;
     private AutoScroll _auto;
-    private GameObject? _routedTo;
+    private DragRouter _router;
     private Vector2 _pointerStart;
 
     /// <summary>Number of items; the position runs from 0 to <see cref="TotalCount"/> - 1 unless unrestricted.</summary>
@@ -132,14 +132,9 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
     {
         var moved = eventData.Position - eventData.PressPosition;
         var across = Direction == ScrollerDirection.Horizontal ? Math.Abs(moved.Y) > Math.Abs(moved.X) : Math.Abs(moved.X) > Math.Abs(moved.Y);
-        if (across && Transform.Parent is not null)
+        if (_router.TryBegin(Transform, across, eventData))
         {
-            _routedTo = ExecuteEvents.GetEventHandler<IBeginDragHandler>(Transform.Parent.GameObject);
-            if (_routedTo is not null)
-            {
-                ExecuteEvents.Execute(_routedTo, eventData, ExecuteEvents.BeginDragHandler);
-                return;
-            }
+            return;
         }
 
         _pointerStart = LocalPointer(eventData.PressPosition);
@@ -149,9 +144,8 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
     /// <inheritdoc />
     public void OnDrag(PointerEventData eventData)
     {
-        if (_routedTo is not null)
+        if (_router.Drag(eventData))
         {
-            ExecuteEvents.Execute(_routedTo, eventData, ExecuteEvents.DragHandler);
             return;
         }
 
@@ -161,11 +155,8 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
     /// <inheritdoc />
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_routedTo is not null)
+        if (_router.End(eventData))
         {
-            var target = _routedTo;
-            _routedTo = null;
-            ExecuteEvents.Execute(target, eventData, ExecuteEvents.EndDragHandler);
             return;
         }
 
@@ -176,7 +167,7 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
     protected override void OnDisable()
     {
         _dragging = false;
-        _routedTo = null;
+        _router.Reset();
         _velocity = 0;
         StopAuto();
     }
@@ -238,13 +229,7 @@ public sealed class Scroller : Component, IBeginDragHandler, IDragHandler, IEndD
         }
         else if (Inertia)
         {
-            _velocity *= MathF.Pow(DecelerationRate, deltaTime);
-            if (Math.Abs(_velocity) < 0.001f)
-            {
-                _velocity = 0;
-            }
-
-            position += _velocity * deltaTime;
+            position += ScrollMath.Decelerate(ref _velocity, DecelerationRate, deltaTime, 0.001f);
         }
         else
         {

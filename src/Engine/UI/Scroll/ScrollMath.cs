@@ -7,6 +7,21 @@ internal static class ScrollMath
     public static float RubberDelta(float overStretching, float viewSize) =>
         viewSize <= 0 ? 0 : (1 - 1 / (Math.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize * Math.Sign(overStretching);
 
+    /// <summary>
+    /// Slows a coasting <paramref name="velocity"/> by <paramref name="decelerationRate"/> a second,
+    /// stopping it once it is below <paramref name="stopBelow"/>; returns how far it carries in the step.
+    /// </summary>
+    public static float Decelerate(ref float velocity, float decelerationRate, float deltaTime, float stopBelow)
+    {
+        velocity *= MathF.Pow(decelerationRate, deltaTime);
+        if (Math.Abs(velocity) < stopBelow)
+        {
+            velocity = 0;
+        }
+
+        return velocity * deltaTime;
+    }
+
     /// <summary>A critically damped spring towards <paramref name="target"/>; <paramref name="smoothTime"/> is about the time to get there.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {

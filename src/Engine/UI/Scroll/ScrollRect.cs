@@ -21,7 +21,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private RectangleF _viewBounds;
     private RectangleF _contentBounds;
     private bool _dragging;
-    private GameObject? _routedTo;
+    private DragRouter _router;
     private bool _hasPrev;
     private Scrollbar? _horizontalScrollbar;
     private Scrollbar? _verticalScrollbar;
@@ -120,14 +120,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var moved = eventData.Position - eventData.PressPosition;
         var acrossOnly = (Horizontal && !Vertical && Math.Abs(moved.Y) > Math.Abs(moved.X))
             || (Vertical && !Horizontal && Math.Abs(moved.X) > Math.Abs(moved.Y));
-        if (acrossOnly && Transform.Parent is not null)
+        if (_router.TryBegin(Transform, acrossOnly, eventData))
         {
-            _routedTo = ExecuteEvents.GetEventHandler<IBeginDragHandler>(Transform.Parent.GameObject);
-            if (_routedTo is not null)
-            {
-                ExecuteEvents.Execute(_routedTo, eventData, ExecuteEvents.BeginDragHandler);
-                return;
-            }
+            return;
         }
 
         UpdateBounds();
@@ -139,9 +134,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <inheritdoc />
     public void OnDrag(PointerEventData eventData)
     {
-        if (_routedTo is not null)
+        if (_router.Drag(eventData))
         {
-            ExecuteEvents.Execute(_routedTo, eventData, ExecuteEvents.DragHandler);
             return;
         }
 
@@ -174,11 +168,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <inheritdoc />
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_routedTo is not null)
+        if (_router.End(eventData))
         {
-            var target = _routedTo;
-            _routedTo = null;
-            ExecuteEvents.Execute(target, eventData, ExecuteEvents.EndDragHandler);
             return;
         }
 
@@ -189,7 +180,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     protected override void OnDisable()
     {
         _dragging = false;
-        _routedTo = null;
+        _router.Reset();
         _velocity = Vector2.Zero;
     }
 
@@ -222,13 +213,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
                 }
                 else if (Inertia)
                 {
-                    v *= MathF.Pow(DecelerationRate, dt);
-                    if (Math.Abs(v) < 1)
-                    {
-                        v = 0;
-                    }
-
-                    p += v * dt;
+                    p += ScrollMath.Decelerate(ref v, DecelerationRate, dt, 1);
                 }
                 else
                 {

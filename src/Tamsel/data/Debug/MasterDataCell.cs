@@ -1,12 +1,7 @@
-using Engine.Rendering;
-using Engine.Text;
-using Engine.UI;
-using UIKit;
-
 namespace Tamsel.Data.Debug;
 
 /// <summary>One listed master table: its name on a background tinted when selected.</summary>
-public sealed class MasterDataCell : UITableViewCell
+public sealed class MasterDataCell : DebugDataCell<MasterDataCell.CellParam>
 {
     public sealed class CellParam
     {
@@ -20,30 +15,20 @@ public sealed class MasterDataCell : UITableViewCell
         }
     }
 
-    private TextLabel? _nameText;
-    private Image? _bgImage;
     private CellParam? _data;
     private Action<CellParam>? _onClicked;
 
-    public void Bind(TextLabel nameText, Image bgImage)
+    protected override CellParam? Entry
     {
-        _nameText = nameText;
-        _bgImage = bgImage;
+        get => _data;
+        set => _data = value;
     }
 
-    public void UpdateData(CellParam entry, bool isSelected, Action<CellParam>? onClicked)
+    protected override Action<CellParam>? Clicked
     {
-        _data = entry;
-        _onClicked = onClicked;
-        _bgImage!.Color = isSelected ? DebugLayout.Selected : Color.White;
-        _nameText!.Text = entry.dataname;
+        get => _onClicked;
+        set => _onClicked = value;
     }
 
-    public void OnClicked()
-    {
-        if (_data is not null)
-        {
-            _onClicked?.Invoke(_data);
-        }
-    }
+    protected override string TitleOf(CellParam entry) => entry.dataname;
 }

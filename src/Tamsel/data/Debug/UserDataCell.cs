@@ -1,39 +1,23 @@
-using Engine.Rendering;
-using Engine.Text;
-using Engine.UI;
-using UIKit;
-
 namespace Tamsel.Data.Debug;
 
 /// <summary>One listed save record: its name on a background tinted when selected.</summary>
-public sealed class UserDataCell : UITableViewCell
+public sealed class UserDataCell : DebugDataCell<IUserDataReflectable>
 {
-    private TextLabel? _nameText;
-    private Image? _bgImage;
-
     public IUserDataReflectable? data;
 
     public Action<IUserDataReflectable>? onClicked;
 
-    public void Bind(TextLabel nameText, Image bgImage)
+    protected override IUserDataReflectable? Entry
     {
-        _nameText = nameText;
-        _bgImage = bgImage;
+        get => data;
+        set => data = value;
     }
 
-    public void UpdateData(IUserDataReflectable entry, bool isSelected, Action<IUserDataReflectable>? onClicked)
+    protected override Action<IUserDataReflectable>? Clicked
     {
-        data = entry;
-        this.onClicked = onClicked;
-        _bgImage!.Color = isSelected ? DebugLayout.Selected : Color.White;
-        _nameText!.Text = entry.GetTitleData();
+        get => onClicked;
+        set => onClicked = value;
     }
 
-    public void OnClicked()
-    {
-        if (data is not null)
-        {
-            onClicked?.Invoke(data);
-        }
-    }
+    protected override string TitleOf(IUserDataReflectable entry) => entry.GetTitleData();
 }

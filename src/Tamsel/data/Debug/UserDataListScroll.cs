@@ -1,85 +1,20 @@
-using Engine;
-using UIKit;
-
 namespace Tamsel.Data.Debug;
 
 /// <summary>Lists the save records by name, marks the selected one and reports taps.</summary>
-public sealed class UserDataListScroll : Component, IUITableViewDataSource, IUITableViewDelegate, IUITableViewMargin
+public sealed class UserDataListScroll : DebugDataList<UserDataCell, IUserDataReflectable>
 {
-    private UserDataCell? _cellTemplate;
-    private UITableView? _tableView;
-    private float _cellSize;
-    private float _paddingHead;
-    private float _paddingTail;
-    private float _space;
     public List<IUserDataReflectable> dataList = new();
     public Action<IUserDataReflectable?>? onClickCell;
-    private IUserDataReflectable? _selectedData;
 
-    public IUserDataReflectable? selectedData
+    protected override List<IUserDataReflectable> Entries
     {
-        get => _selectedData;
-        set => _selectedData = value;
+        get => dataList;
+        set => dataList = value;
     }
 
-    public UITableView tableView => _tableView!;
-
-    public void Bind(UserDataCell cellTemplate, UITableView tableView, float cellSize, float paddingHead, float paddingTail, float space)
+    protected override Action<IUserDataReflectable?>? ClickCallback
     {
-        _cellTemplate = cellTemplate;
-        _tableView = tableView;
-        _cellSize = cellSize;
-        _paddingHead = paddingHead;
-        _paddingTail = paddingTail;
-        _space = space;
+        get => onClickCell;
+        set => onClickCell = value;
     }
-
-    public void SetDataList(List<IUserDataReflectable> list, Action<IUserDataReflectable?>? onClickCell)
-    {
-        dataList = list;
-        this.onClickCell = onClickCell;
-        _tableView!.@delegate = this;
-        _tableView.dataSource = this;
-        _tableView.marginDataSource = this;
-        if (list.Count > 0)
-        {
-            _tableView.ReloadData();
-        }
-        else if (_tableView.GetAllLoadedCells().Any())
-        {
-            // Rows of the previous list would be refreshed with entries that are gone.
-            _tableView.UnloadData();
-        }
-
-        OnDataClicked(_selectedData);
-    }
-
-    // The selection may be nothing; the callback hears that too.
-    public void OnDataClicked(IUserDataReflectable? entry)
-    {
-        _selectedData = entry;
-        _tableView!.RefreshAllLoadedCells();
-        onClickCell?.Invoke(entry);
-    }
-
-    public int NumberOfCellsInTableView(UITableView tableView) => dataList.Count;
-
-    public UITableViewCell CellAtIndexInTableView(UITableView tableView, int index) =>
-        tableView.ReuseOrCreateCell(_cellTemplate!, UITableViewCellLifeCycle.RecycleWhenDisappeared, true);
-
-    public float ScalarForCellInTableView(UITableView tableView, int index) => _cellSize;
-
-    public void CellAtIndexInTableViewWillAppear(UITableView tableView, int index)
-    {
-        var entry = dataList[index];
-        tableView.GetLoadedCell<UserDataCell>(index)!.UpdateData(entry, ReferenceEquals(entry, _selectedData), OnDataClicked);
-    }
-
-    public void CellAtIndexInTableViewDidDisappear(UITableView tableView, int index)
-    {
-    }
-
-    public float ScalarForUpperMarginInTableView(UITableView tableView, int index) => index == 0 ? _paddingHead : 0;
-
-    public float ScalarForLowerMarginInTableView(UITableView tableView, int index) => index == dataList.Count - 1 ? _paddingTail : _space;
 }

@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Engine.Tests.Assets;
+namespace TestSupport;
 
-/// <summary>Small asset files written by tests into a temporary assets folder.</summary>
+/// <summary>Small asset files written by tests into a temporary assets folder; compiled into each test project.</summary>
 internal static class TestFiles
 {
     public static string NewAssetsFolder()
