@@ -69,7 +69,7 @@ public sealed partial class UserSpecialAttackDetailPopup : Component, IPopupCont
     private async Task SetIcon(UserSpecialAttackData data)
     {
         _icon.GameObject.SetActive(false);
-        var sprite = await AssetManager.instance!.Load<Sprite>("SpecialAttackIcons/" + data.specialAttack?.AssetId, GameObject);
+        var sprite = await AssetManager.instance!.Load<Sprite>(IconAddress.SpecialAttack(data.specialAttack?.AssetId), GameObject);
         if (IsDestroyed)
         {
             return;

@@ -58,7 +58,7 @@ public sealed partial class CharacterIcon : Component
             return;
         }
 
-        var address = "CharacterIcons/icon_" + _characterData.AssetId + (isEnemy ? "_e" : string.Empty);
+        var address = IconAddress.Character(_characterData.AssetId, isEnemy);
         _icon.Sprite = null;
         var sprite = await AssetManager.instance!.Load<Sprite>(address, GameObject);
         if (generation != _generation || IsDestroyed)
@@ -141,7 +141,7 @@ public sealed partial class CharacterIcon : Component
             var row = CharacterData.GetDataById(owned.characterId);
             if (row is not null)
             {
-                loads.Add(AssetManager.instance!.Load<Sprite>("CharacterIcons/icon_" + row.AssetId, cacheHolder));
+                loads.Add(AssetManager.instance!.Load<Sprite>(IconAddress.Character(row.AssetId), cacheHolder));
             }
         }
 

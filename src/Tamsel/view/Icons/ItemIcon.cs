@@ -71,13 +71,13 @@ public sealed partial class ItemIcon : Component
     public Task SetupAsCharacter(ItemData itemData, bool needsNewLabel)
     {
         var row = CharacterData.GetDataById(itemData.id);
-        return SetupAsPicture("CharacterIcons/icon_" + row?.AssetId, needsNewLabel);
+        return SetupAsPicture(IconAddress.Character(row?.AssetId), needsNewLabel);
     }
 
     public Task SetupAsSpecialAttack(ItemData itemData, bool needsNewLabel)
     {
         var row = SpecialAttackData.GetDataById(itemData.id);
-        return SetupAsPicture("SpecialAttackIcons/" + row?.AssetId, needsNewLabel);
+        return SetupAsPicture(IconAddress.SpecialAttack(row?.AssetId), needsNewLabel);
     }
 
     public async Task SetupAsAdvertisingReward()

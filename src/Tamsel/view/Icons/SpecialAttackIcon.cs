@@ -40,7 +40,7 @@ public sealed partial class SpecialAttackIcon : Component
         }
 
         _icon.Sprite = null;
-        var sprite = await AssetManager.instance!.Load<Sprite>("SpecialAttackIcons/" + row.AssetId, GameObject);
+        var sprite = await AssetManager.instance!.Load<Sprite>(IconAddress.SpecialAttack(row.AssetId), GameObject);
         if (generation != _generation || IsDestroyed)
         {
             return;
