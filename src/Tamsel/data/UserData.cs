@@ -121,6 +121,9 @@ public sealed class UserData : IUserDataReflectable
 
     public long coin => _coin;
 
+    /// <summary>Whether the coins cover a level-up; a cost of 0 marks the top level, which cannot be bought.</summary>
+    public bool CanPayLevelUp(int cost) => cost != 0 && _coin >= cost;
+
     public UserPointData point => _point!;
 
     public int lastSelectedStageId => _lastSelectedStageId;

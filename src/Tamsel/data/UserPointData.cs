@@ -91,7 +91,6 @@ public sealed class UserPointData
 
     public bool CanTrain(PowerUpPointData.PointParameter pointParameter)
     {
-        int cost = GetNextLevelCost(pointParameter);
-        return cost != 0 && UserData.instance.coin >= cost;
+        return UserData.instance.CanPayLevelUp(GetNextLevelCost(pointParameter));
     }
 }

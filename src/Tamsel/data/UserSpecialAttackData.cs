@@ -37,14 +37,7 @@ public sealed class UserSpecialAttackData
 
     public bool isMaxLevel => levelUpCost == 0;
 
-    public bool canTrain
-    {
-        get
-        {
-            int cost = levelUpCost;
-            return cost != 0 && UserData.instance.coin >= cost;
-        }
-    }
+    public bool canTrain => UserData.instance.CanPayLevelUp(levelUpCost);
 
     public static bool hasAnyTrainable
     {
