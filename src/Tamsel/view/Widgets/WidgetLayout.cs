@@ -10,10 +10,10 @@ namespace Tamsel.View;
 internal static class WidgetLayout
 {
     /// <summary>The ink colour of the art's outlines, used for body texts on light panels.</summary>
-    public static readonly Color Ink = new(0x2B / 255f, 0x22 / 255f, 0x33 / 255f);
+    public static readonly Color Ink = UIBuild.Ink;
 
     /// <summary>The cream of the art's panels, used for texts on dark plates.</summary>
-    public static readonly Color Cream = new(1f, 0xF6 / 255f, 0xE4 / 255f);
+    public static readonly Color Cream = UIBuild.Cream;
 
     /// <summary>A rectangle centred on its anchor point <paramref name="anchor"/> of the parent, at <paramref name="position"/> from it.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 size, Vector2 position = default, Vector2? anchor = null)
@@ -29,8 +29,7 @@ internal static class WidgetLayout
     /// <summary>A rectangle filling its parent, inset by <paramref name="inset"/> on every side.</summary>
     public static RectTransform Fill(string name, Transform parent, float inset = 0)
     {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.StretchToParent();
+        var rect = UIBuild.Fill(name, parent);
         rect.OffsetMin = new Vector2(inset, inset);
         rect.OffsetMax = new Vector2(-inset, -inset);
         return rect;
@@ -49,14 +48,5 @@ internal static class WidgetLayout
 
     /// <summary>A text in the body or the display font.</summary>
     public static TextLabel Text(RectTransform rect, float fontSize, TextAlignment alignment, Color color, FontRole role = FontRole.Body, string text = "")
-    {
-        var label = rect.GameObject.AddComponent<TextLabel>();
-        label.Font = FontLibrary.Get(role);
-        label.FontSize = fontSize;
-        label.Alignment = alignment;
-        label.Color = color;
-        label.Text = text;
-        label.RaycastTarget = false;
-        return label;
-    }
+        => UIBuild.Text(rect, text, role, fontSize, color, alignment);
 }
