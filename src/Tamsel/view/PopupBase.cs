@@ -77,7 +77,7 @@ public sealed class PopupBase : Component, IViewBase
         _parameter = (PopupParameter)parameter!;
         var manager = ViewManager.instance!;
         // Bound to the frame: the content's template is released when the frame is destroyed.
-        var template = await AssetManager.instance!.Load<Template>(ViewManager.POPUP_ADDRESS + _parameter.contentTemplateName, GameObject);
+        var template = await AssetManager.instance!.Load<Template>(TemplateAddress.Popup(_parameter.contentTemplateName), GameObject);
         var content = template?.Instantiate(_contentBase);
         _popupContent = content?.GetComponent<IPopupContent>()
             ?? throw new InvalidOperationException($"The popup content \"{_parameter.contentTemplateName}\" could not be loaded.");

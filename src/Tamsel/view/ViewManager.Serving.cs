@@ -45,7 +45,7 @@ public sealed partial class ViewManager
                 await ClearHistory(control);
             }
 
-            (viewObject, viewLoadId) = await InstantiateTemplate(VIEW_ADDRESS + request.viewType.Name, control.foregroundParent);
+            (viewObject, viewLoadId) = await InstantiateTemplate(TemplateAddress.View(request.viewType), control.foregroundParent);
             view = FetchComponent<IViewBase>(viewObject, request.viewType, VIEW_ADDRESS);
             await view.OnPreShow(request.parameter);
             preShown = true;
@@ -147,7 +147,7 @@ public sealed partial class ViewManager
                 covered.gameObject.Transform.SetParent(control.backgroundParent);
             }
 
-            (popupObject, popupLoadId) = await InstantiateTemplate(POPUP_ADDRESS + request.viewType.Name, control.foregroundParent);
+            (popupObject, popupLoadId) = await InstantiateTemplate(TemplateAddress.Popup(request.viewType), control.foregroundParent);
             popup = FetchComponent<IViewBase>(popupObject, request.viewType, POPUP_ADDRESS);
             popupObject!.Transform.LocalPosition = s_outOfSight;
 
@@ -262,7 +262,7 @@ public sealed partial class ViewManager
             return (new NullTransition(), null, null);
         }
 
-        var (instance, loadId) = await InstantiateTemplate(TRANSITION_ADDRESS + transitionType.Name, parent);
+        var (instance, loadId) = await InstantiateTemplate(TemplateAddress.Transition(transitionType), parent);
         try
         {
             return (FetchComponent<IViewTransition>(instance, transitionType, TRANSITION_ADDRESS), instance, loadId);

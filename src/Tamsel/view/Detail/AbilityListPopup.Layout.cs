@@ -15,7 +15,7 @@ public sealed partial class AbilityListPopup
     public const float CELL_SIZE = 112;
 
     internal static void Register(AssetCatalogue catalogue) =>
-        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(AbilityListPopup), parent => Build(parent).GameObject);
+        catalogue.RegisterPopup<AbilityListPopup>(parent => Build(parent).GameObject);
 
     /// <summary>A scrolling list of entries inside an inset panel.</summary>
     public static AbilityListPopup Build(Transform? parent)

@@ -7,7 +7,7 @@ namespace Tamsel.View;
 public sealed partial class SimpleCharacterDetailPopup
 {
     internal static void Register(AssetCatalogue catalogue) =>
-        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(SimpleCharacterDetailPopup), parent => Build(parent).GameObject);
+        catalogue.RegisterPopup<SimpleCharacterDetailPopup>(parent => Build(parent).GameObject);
 
     /// <summary>Figure on the left; level, hit points, attack and abilities on the right.</summary>
     public static SimpleCharacterDetailPopup Build(Transform? parent)

@@ -8,7 +8,7 @@ namespace Tamsel.View;
 public sealed partial class UserCharacterDetailPopup
 {
     internal static void Register(AssetCatalogue catalogue) =>
-        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(UserCharacterDetailPopup), parent => Build(parent).GameObject);
+        catalogue.RegisterPopup<UserCharacterDetailPopup>(parent => Build(parent).GameObject);
 
     /// <summary>Figure on the left; numbers, description and abilities on the right.</summary>
     public static UserCharacterDetailPopup Build(Transform? parent)

@@ -8,7 +8,7 @@ namespace Tamsel.View;
 public sealed partial class UserSpecialAttackDetailPopup
 {
     internal static void Register(AssetCatalogue catalogue) =>
-        catalogue.RegisterTemplate(ViewManager.POPUP_ADDRESS + nameof(UserSpecialAttackDetailPopup), parent => Build(parent).GameObject);
+        catalogue.RegisterPopup<UserSpecialAttackDetailPopup>(parent => Build(parent).GameObject);
 
     /// <summary>The picture and level on the left; charge times and description on the right.</summary>
     public static UserSpecialAttackDetailPopup Build(Transform? parent)
