@@ -46,6 +46,18 @@ public sealed class LevelPointData
         return null;
     }
 
+    /// <summary>
+    /// The highest cost one unit may have at the fort's max-level power-up level <paramref name="fortMaxLevel"/>:
+    /// the cost limit of the in-battle level that power-up level allows. The party screens and the
+    /// battle both ask here, so a character shown as summonable can be summoned. 0 when the tables
+    /// have no row for it.
+    /// </summary>
+    public static int GetCostLimitForFortMaxLevel(int fortMaxLevel)
+    {
+        var battleLevelMax = PowerUpPointData.GetDataByLevel(fortMaxLevel)?.MaxLevel ?? 0;
+        return GetDataByLevel(battleLevelMax)?.CostLimit ?? 0;
+    }
+
     public static LevelPointData GetNearestCostCeil(int cost)
     {
         foreach (LevelPointData row in Rows.OrderBy(row => row.CostLimit))
