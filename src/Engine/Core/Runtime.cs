@@ -191,6 +191,9 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>Time scopes enabled now; while there are none every object runs at speed 1 without a look up the tree.</summary>
+    internal int EnabledTimeScopes { get; set; }
+
     internal void MarkHierarchyChanged() => HierarchyVersion++;
 
     internal void AddRoot(GameObject root) => _roots.Add(root);
