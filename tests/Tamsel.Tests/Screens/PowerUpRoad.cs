@@ -16,7 +16,7 @@ namespace Tamsel.Tests.Screens;
 /// The game brought up headless through the composition root with no first view, so a test opens
 /// a power-up screen directly over a prepared save and drives it with taps by object name.
 /// </summary>
-internal sealed class PowerUpRoad : IDisposable
+public sealed class PowerUpRoad : IDisposable
 {
     private readonly GameScope _scope;
     private readonly Action<LogLevel, string> _previousSink = Log.Sink;
@@ -63,9 +63,13 @@ internal sealed class PowerUpRoad : IDisposable
 
     public static UserData Save => UserData.instance;
 
-    public static async Task<PowerUpRoad> StartAsync(LocalizeUtil.Locale locale = LocalizeUtil.Locale.ja)
+    // Not async itself: the scope's context is entered here, for the calling test's flow.
+    public static Task<PowerUpRoad> StartAsync(LocalizeUtil.Locale locale = LocalizeUtil.Locale.ja)
+        => StartWith(GameScope.EnterAsync(loadShippedTables: false), locale);
+
+    private static async Task<PowerUpRoad> StartWith(Task<GameScope> entering, LocalizeUtil.Locale locale)
     {
-        var scope = await GameScope.EnterAsync(loadShippedTables: false);
+        var scope = await entering;
         try
         {
             var road = new PowerUpRoad(scope);
@@ -97,7 +101,7 @@ internal sealed class PowerUpRoad : IDisposable
     /// <summary>Steps until the view manager is idle and the button lock has run out.</summary>
     public void Settle()
     {
-        if (!StepUntil(() => Manager.isIdle))
+        if (!StepUntil(() => Manager.isIdle, 5))
         {
             throw new TimeoutException("The view manager did not settle.");
         }
@@ -175,11 +179,30 @@ internal sealed class PowerUpRoad : IDisposable
         .Select(e => e.parameters.Single(p => p.name == "level").number ?? -1)
         .ToList();
 
+    /// <summary>Steps frames until <paramref name="task"/> (which may hop back to the main thread) has finished.</summary>
+    public void Wait(Task task)
+    {
+        if (!StepUntil(() => task.IsCompleted))
+        {
+            throw new TimeoutException("The task did not finish.");
+        }
+
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Reads the save record back from its file, as the next start would.</summary>
-    public static async Task<UserData> ReloadSave()
+    public UserData ReloadSave()
     {
         SingletonContainer.RemoveInstance<UserData>();
-        await UserData.Load();
+
+        // The read comes back on the engine's main thread, which only moves while frames are stepped.
+        var load = UserData.Load();
+        if (!StepUntil(() => load.IsCompleted))
+        {
+            throw new TimeoutException("The save record did not load.");
+        }
+
+        load.GetAwaiter().GetResult();
         return UserData.instance;
     }
 

@@ -8,6 +8,8 @@ namespace Tamsel.View;
 /// <summary>The panel of the selected character on the character power-up: the figure, the next level and what it brings, and its price.</summary>
 public sealed class PowerUpCharacterDetailView : Component
 {
+    internal const string FIGURE_SORTING_LAYER = "Default";
+
     internal OutgameCharacter _character = null!;
     internal GameObject _powerUpCostObject = null!;
     internal GameObject _maxLevelCostObject = null!;
@@ -36,7 +38,8 @@ public sealed class PowerUpCharacterDetailView : Component
         }
 
         _showCharacteristicListButton.SetupAsPositiveButton(() => AbilityListPopup.Show(record));
-        await _character.Setup(OutgameCharacter.Mode.PowerUp, characterId, "Object", 0, false);
+        // Drawn on the canvases' layer, just above the view's canvas, so transitions and popups cover it.
+        await _character.Setup(OutgameCharacter.Mode.PowerUp, characterId, FIGURE_SORTING_LAYER, 0, false);
     }
 
     public void SetupAsNormal(UserCharacterData record)

@@ -101,7 +101,7 @@ internal static class PowerUpLayout
 
     public static AnimationButton PowerUpButton(Transform parent, Vector2 position)
     {
-        var (button, _, label) = UIBuild.Button("PowerUpButton", parent, new Vector2(300, 96), position, "UI/button_decide", string.Empty, Color.White, 34);
+        var (button, _, label) = UIBuild.Button("PowerUpButton", parent, new Vector2(260, 96), position, "UI/button_decide", string.Empty, Color.White, 34);
         label.GameObject.AddComponent<LocalizedText>().Configure("powerup_powerup_button");
         return button;
     }

@@ -11,6 +11,9 @@ namespace Tamsel.View;
 [TemplateRegistrar]
 public static partial class PowerUpTemplates
 {
+    // The power-up display's mode scale draws the figure for a phone's small panel; ours is larger.
+    private const float FIGURE_SCALE = 2.2f;
+
     public static void Register(AssetCatalogue catalogue)
     {
         catalogue.RegisterView<PowerUpMenuView>(BuildPowerUpMenuView);
@@ -33,6 +36,7 @@ public static partial class PowerUpTemplates
         var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 380), new Vector2(0, 60));
         var detail = panel.GameObject.AddComponent<PowerUpCharacterDetailView>();
         detail._character = DetailLayout.Figure(panel, new Vector2(-410, 0), new Vector2(330, 340));
+        detail._character.Transform.LocalScale = new Vector3(FIGURE_SCALE, FIGURE_SCALE, 1);
         var (abilityButton, _, abilityLabel) = UIBuild.Button("ShowCharacteristicListButton", panel, new Vector2(180, 60), new Vector2(-410, 136), "UI/button_normal", string.Empty, Color.White, 24);
         abilityLabel.GameObject.AddComponent<Tamsel.Localize.LocalizedText>().Configure("common_label_ability");
         detail._showCharacteristicListButton = abilityButton;
@@ -113,11 +117,11 @@ public static partial class PowerUpTemplates
         var name = UIBuild.Centred("Name", panel, new Vector2(700, 56), new Vector2(160, 140));
         detail._name = UIBuild.FittedText(name, string.Empty, FontRole.Display, 38, 18, UIBuild.Ink, TextAlignment.MiddleLeft);
         detail._name.WrapText = false;
-        var coolTime = UIBuild.Centred("CoolTime", panel, new Vector2(700, 40), new Vector2(160, 94));
+        var coolTime = UIBuild.Centred("CoolTime", panel, new Vector2(700, 40), new Vector2(160, 100));
         detail._coolTime = UIBuild.FittedText(coolTime, string.Empty, FontRole.Body, 24, 14, PowerUpLayout.LabelColor, TextAlignment.MiddleLeft);
         detail._coolTime.WrapText = false;
-        detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 36), 280);
-        var description = UIBuild.Centred("SpecialAttackDescription", panel, new Vector2(700, 96), new Vector2(160, -36));
+        detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 46), 280);
+        var description = UIBuild.Centred("SpecialAttackDescription", panel, new Vector2(500, 120), new Vector2(60, -62));
         UIBuild.Image(description, "UI/panel_inner").RaycastTarget = false;
         var descriptionText = UIBuild.Fill("Text", description);
         descriptionText.OffsetMin = new Vector2(18, 8);
@@ -125,8 +129,8 @@ public static partial class PowerUpTemplates
         detail._specialAttackDescription = UIBuild.Text(descriptionText, string.Empty, FontRole.Body, 26, UIBuild.Ink, TextAlignment.MiddleLeft);
         detail._specialAttackDescription.RichText = true;
         detail._specialAttackDescription.LineSpacing = 6;
-        (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 36), 400);
-        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(420, -136));
+        (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 46), 400);
+        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(440, -62));
         view._powerUpDetailView = detail;
 
         view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -252), BuildSpecialAttackCell);
