@@ -17,7 +17,7 @@ internal sealed class AnimationSystem
     private AnimationSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddPhaseHandler(FramePhase.Animation, Tick);
+        runtime.AddSystem(FrameSlot.Animation, Tick);
     }
 
     public static AnimationSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new AnimationSystem(rt));

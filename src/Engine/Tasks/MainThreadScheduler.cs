@@ -30,7 +30,7 @@ public sealed class MainThreadScheduler
             SynchronizationContext.SetSynchronizationContext(Context);
         }
 
-        runtime.AddPhaseHandler(FramePhase.Tasks, RunTasksPhase);
+        runtime.AddSystem(FrameSlot.MainThreadTasks, RunTasksPhase);
         s_lastInstalled = this;
     }
 

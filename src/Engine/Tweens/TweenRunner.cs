@@ -14,7 +14,7 @@ internal sealed class TweenRunner
     private TweenRunner(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddPhaseHandler(FramePhase.Tweens, Run);
+        runtime.AddSystem(FrameSlot.Tweens, Run);
     }
 
     public int ActiveCount => _active.Count + _added.Count;
