@@ -9,13 +9,32 @@ public static class MasterDataLoader
 {
     public const string MASTERS_ADDRESS_FORMAT = "Masters/{0}_data";
 
-    private static IMasterDataSource? s_source;
-
-    /// <summary>The text source of the documents; set once by start-up.</summary>
+    /// <summary>The text source of the running game's documents; set once by start-up.</summary>
     public static IMasterDataSource source
     {
-        get => s_source ?? throw new InvalidOperationException("No master data source is set.");
-        set => s_source = value;
+        get => GameContext.current.masterDataSource ?? throw new InvalidOperationException("No master data source is set.");
+        set => GameContext.current.masterDataSource = value;
+    }
+
+    // The tables belong to the running game: tests load different tables side by side.
+    internal static T? GetTable<T>()
+        where T : class
+    {
+        return GameContext.current.masterTables.TryGetValue(typeof(T), out object? table) ? (T)table : null;
+    }
+
+    internal static void SetTable<T>(T? table)
+        where T : class
+    {
+        Dictionary<Type, object> tables = GameContext.current.masterTables;
+        if (table is null)
+        {
+            tables.Remove(typeof(T));
+        }
+        else
+        {
+            tables[typeof(T)] = table;
+        }
     }
 
     public static async Task<T> LoadJson<T>(string dataName) where T : class

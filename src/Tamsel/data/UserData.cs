@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Serialization;
+using Engine.Tasks;
 using Tamsel.Localize;
 using Tamsel.Monitoring;
 using Tamsel.Utility;
@@ -94,7 +95,8 @@ public sealed class UserData : IUserDataReflectable
         {
             if (!SingletonContainer.HasInstance<UserData>())
             {
-                Load().ContinueWith(static t => Trace.TraceError("Loading the save data failed: " + t.Exception), TaskContinuationOptions.OnlyOnFaulted);
+                // Start-up loads the record first; a read before that gets a blank one until the file is in.
+                Load().Forget();
             }
 
             return SingletonContainer.GetInstance<UserData>();
