@@ -14,6 +14,8 @@ public static class Program
     /// <summary>Exit code when the run failed.</summary>
     public const int Failure = 1;
 
+    private static readonly TimeSpan s_saveTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>Runs the program.</summary>
     public static int Main(string[] args) => Run(args, BuildFirstScene, Console.Out, Console.Error);
 
@@ -51,11 +53,14 @@ public static class Program
 
             // The window's engine carries the program's options as the headless one does, so the
             // game reads its data folder the same way in both.
+            Runtime? engine = null;
             WindowHost.Run(window, runtime =>
             {
+                engine = runtime;
                 runtime.SetSystem(options);
                 buildFirstScene(runtime);
             });
+            FinishSaves(engine, error);
             return 0;
         }
         catch (Exception exception)
@@ -73,6 +78,7 @@ public static class Program
             buildFirstScene(host.Runtime);
             host.Step(options.Frames ?? 1);
             output.WriteLine($"tamsel: ran {host.FrameCount} frames headless ({host.Runtime.Time.GameTime:F3} s of game time).");
+            FinishSaves(host.Runtime, error);
 
             // A start-up that failed shows its message in a window; headless, the exit code says it.
             if (FindBootstrap(host.Runtime)?.startTask is { IsFaulted: true })
@@ -87,6 +93,15 @@ public static class Program
         {
             error.WriteLine($"tamsel: the headless run failed: {exception}");
             return Failure;
+        }
+    }
+
+    // Saves are written on worker threads, which end with the process: the last ones must land first.
+    private static void FinishSaves(Runtime? runtime, TextWriter error)
+    {
+        if (runtime?.FindSystem<GameContext>() is { } context && !context.storage.saver.Flush(s_saveTimeout))
+        {
+            error.WriteLine("tamsel: the last saves did not finish in time.");
         }
     }
 
