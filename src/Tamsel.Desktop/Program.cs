@@ -14,6 +14,8 @@ public static class Program
     /// <summary>Exit code when the run failed.</summary>
     public const int Failure = 1;
 
+    private static readonly TimeSpan s_saveTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>Runs the program.</summary>
     public static int Main(string[] args) => Run(args, BuildFirstScene, Console.Out, Console.Error);
 
@@ -75,6 +77,7 @@ public static class Program
                 runtime.SetSystem(options);
                 buildFirstScene(runtime);
             });
+            FinishSaves(ran);
             return ran is not null && HasFailed(ran) ? Failure : 0;
         }
         catch (Exception exception)
@@ -117,6 +120,7 @@ public static class Program
             buildFirstScene(host.Runtime);
             host.Step(options.Frames ?? 1);
             output.WriteLine($"tamsel: ran {host.FrameCount} frames headless ({host.Runtime.Time.GameTime:F3} s of game time).");
+            FinishSaves(host.Runtime);
 
             // A start-up that failed shows its message in a window; headless, the exit code says it.
             if (HasFailed(host.Runtime))
@@ -131,6 +135,15 @@ public static class Program
         {
             Log.Exception(exception, "The headless run failed");
             return Failure;
+        }
+    }
+
+    // Saves are written on worker threads, which end with the process: the last ones must land first.
+    private static void FinishSaves(Runtime? runtime)
+    {
+        if (runtime?.FindSystem<GameContext>() is { } context && !context.storage.saver.Flush(s_saveTimeout))
+        {
+            Log.Error("The last saves did not finish in time.");
         }
     }
 
