@@ -18,6 +18,7 @@ internal static class Generator
         Screens.AddJobs(jobs, writer);
         UiKit.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
+        Texts.AddJobs(jobs, writer);
 
         // Long jobs (music, wide backgrounds) are listed first so they start early.
         Parallel.ForEach(
