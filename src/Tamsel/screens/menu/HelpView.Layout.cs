@@ -7,7 +7,7 @@ namespace Tamsel.View;
 
 public sealed partial class HelpView
 {
-    private static readonly Vector2 s_buttonSize = new(280, 120);
+    private static readonly Vector2 s_buttonSize = new(220, 120);
 
     /// <summary>Seven category buttons in two rows on a panel.</summary>
     internal static GameObject Build(Transform? parent)
@@ -18,7 +18,7 @@ public sealed partial class HelpView
         MenuLayout.Footer(safe);
         var panel = MenuLayout.Panel(safe, new Vector2(1040, 400), new Vector2(70, -40));
 
-        const float gap = 300;
+        const float gap = 245;
         view._battleButton = CategoryButton("BattleButton", panel, new Vector2(-1.5f * gap, 85), "help_battle_title");
         view._homeButton = CategoryButton("HomeButton", panel, new Vector2(-0.5f * gap, 85), "help_home_title");
         view._stageButton = CategoryButton("StageButton", panel, new Vector2(0.5f * gap, 85), "help_stage_title");

@@ -38,9 +38,15 @@ public sealed partial class InformationView
     {
         var holder = UIBuild.Place(UIBuild.Rect("LineBanner", safe), new Vector2(0.5f, 0), new Vector2(40, 36), new Vector2(640, 160));
         var picture = UIBuild.Centred("Banner", holder, new Vector2(640, 160));
-        var banner = holder.GameObject.AddComponent<LineBanner>();
-        banner._banner = UIBuild.Image(picture, null);
-        banner._button = picture.GameObject.AddComponent<AnimationButton>();
+        var image = UIBuild.Image(picture, null);
+        var button = picture.GameObject.AddComponent<AnimationButton>();
         picture.GameObject.SetActive(false);
+
+        // Wired while inactive, so its first activation already finds its parts.
+        holder.GameObject.SetActive(false);
+        var banner = holder.GameObject.AddComponent<LineBanner>();
+        banner._banner = image;
+        banner._button = button;
+        holder.GameObject.SetActive(true);
     }
 }

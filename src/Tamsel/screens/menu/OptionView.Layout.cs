@@ -28,9 +28,9 @@ public sealed partial class OptionView
         var panel = MenuLayout.Panel(safe, new Vector2(1000, 480), new Vector2(60, -40));
 
         view._localizedTexts.Add(RowLabel("LanguageLabel", panel, 140, "option_language"));
-        var size = new Vector2(240, 84);
-        var (ja, _, _) = UIBuild.Button("JapaneseButton", panel, size, new Vector2(60, 140), INACTIVE_BUTTON, "日本語", view._inactiveTextColor, 32);
-        var (en, _, _) = UIBuild.Button("EnglishButton", panel, size, new Vector2(330, 140), INACTIVE_BUTTON, "English", view._inactiveTextColor, 32);
+        var size = new Vector2(250, 84);
+        var (ja, _, _) = UIBuild.Button("JapaneseButton", panel, size, new Vector2(-25, 140), INACTIVE_BUTTON, "日本語", view._inactiveTextColor, 32);
+        var (en, _, _) = UIBuild.Button("EnglishButton", panel, size, new Vector2(345, 140), INACTIVE_BUTTON, "English", view._inactiveTextColor, 32);
         view._languageButtons.Add(new LanguageButton(LocalizeUtil.Locale.ja, ja));
         view._languageButtons.Add(new LanguageButton(LocalizeUtil.Locale.en, en));
 
