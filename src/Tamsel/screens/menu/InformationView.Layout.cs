@@ -14,9 +14,8 @@ public sealed partial class InformationView
     {
         var (root, safe) = MenuLayout.Screen(nameof(InformationView), parent);
         var view = root.GameObject.AddComponent<InformationView>();
-        var background = UIBuild.Fill("HomeBackground", root);
-        background.Transform.SetSiblingIndex(1);
-        view._homeBackground = background.GameObject;
+        view._homeBackground = HomeBackground.Build(root);
+        view._homeBackground.Transform.SetSiblingIndex(1);
         view._headerTitle = MenuLayout.Header(safe);
         MenuLayout.Footer(safe);
 

@@ -10,7 +10,7 @@ namespace Tamsel.View;
 public sealed partial class InformationView : Component, IViewBase
 {
     internal HeaderTitle _headerTitle = null!;
-    internal GameObject? _homeBackground;
+    internal HomeBackground _homeBackground = null!;
     internal AnimationButton _creditButton = null!;
     internal AnimationButton _copyrightButton = null!;
     internal AnimationButton _termsOfUseButton = null!;
@@ -18,14 +18,14 @@ public sealed partial class InformationView : Component, IViewBase
 
     public bool unloadWhenBackKeyPressed => true;
 
-    public Task OnPreShow(object? parameter)
+    public async Task OnPreShow(object? parameter)
     {
         _headerTitle.Setup(LocalizeUtil.GetLocalizedString("information_title"), HeaderTitle.Font.RODIN, false, null);
+        await _homeBackground.SetupAsHomeBackground();
         _creditButton.SetupAsPositiveButton(static () => ViewManager.instance!.StartView<CreditView>());
         _copyrightButton.SetupAsPositiveButton(static () => ViewManager.instance!.StartView<CopyrightView>());
         _termsOfUseButton.SetupAsPositiveButton(static () => DelayedUrlOpener.OpenUrlWithDelay(WebPageUrls.termsOfUse).Forget());
         _privacyPolicyButton.SetupAsPositiveButton(static () => DelayedUrlOpener.OpenUrlWithDelay(WebPageUrls.privacyPolicy).Forget());
-        return GameTask.NextFrame().AsTask();
     }
 
     public Task OnPostShow()

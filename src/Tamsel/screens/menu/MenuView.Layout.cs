@@ -15,9 +15,8 @@ public sealed partial class MenuView
     {
         var (root, safe) = MenuLayout.Screen(nameof(MenuView), parent);
         var view = root.GameObject.AddComponent<MenuView>();
-        var background = UIBuild.Fill("HomeBackground", root);
-        background.Transform.SetSiblingIndex(1);
-        view._homeBackground = background.GameObject;
+        view._homeBackground = HomeBackground.Build(root);
+        view._homeBackground.Transform.SetSiblingIndex(1);
         view._headerTitle = MenuLayout.Header(safe);
         MenuLayout.Footer(safe);
 

@@ -9,6 +9,7 @@ public sealed class MenuViewTests
     [Theory]
     [InlineData("OptionButton", "OptionView")]
     [InlineData("HelpButton", "HelpView")]
+    [InlineData("CollectionButton", "CollectionView")]
     [InlineData("InformationButton", "InformationView")]
     [InlineData("PrivacyOptionButton", "PrivacyOptionView")]
     public void EachButtonOpensItsScreenOverTheMenuAndBackReturnsToIt(string button, string screen)
@@ -24,20 +25,6 @@ public sealed class MenuViewTests
         game.Back();
         game.Top<MenuView>();
         Assert.Equal(1, game.Manager.viewCount);
-    }
-
-    [Fact]
-    public void TheCollectionButtonAsksForTheCollectionScreenAndTheMenuStaysWhileItIsMissing()
-    {
-        using var game = new MenuGame();
-        game.Open<MenuView>();
-        var failures = game.Manager.recoveredFailureCount;
-
-        game.Tap("CollectionButton");
-        game.Settle();
-
-        Assert.Equal(failures + 1, game.Manager.recoveredFailureCount);
-        game.Top<MenuView>();
     }
 
     [Theory]
