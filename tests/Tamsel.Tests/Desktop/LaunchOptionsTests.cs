@@ -2,6 +2,7 @@ using Tamsel.Desktop;
 
 namespace Tamsel.Tests.Desktop;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class LaunchOptionsTests
 {
     private const string Cwd = "/home/player";

@@ -5,6 +5,7 @@ using Tamsel.Desktop;
 
 namespace Tamsel.Tests.Desktop;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class ProgramFailureTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tamsel-program-" + Guid.NewGuid().ToString("N"));

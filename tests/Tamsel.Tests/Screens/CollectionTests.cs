@@ -6,6 +6,7 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class CollectionTests
 {
     private static List<CollectionIcon> Icons(ScreenScene scene) =>
