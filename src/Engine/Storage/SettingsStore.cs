@@ -121,17 +121,60 @@ public sealed class SettingsStore
 
         try
         {
-            if (JsonNode.Parse(File.ReadAllBytes(_path)) is JsonObject stored)
+            byte[] bytes = File.ReadAllBytes(_path);
+
+            // The nodes parse lazily, so a duplicate key or a broken string would otherwise throw
+            // later, from whichever read first touches it.
+            using (JsonDocument document = JsonDocument.Parse(bytes))
+            {
+                Validate(document.RootElement);
+            }
+
+            if (JsonNode.Parse(bytes) is JsonObject stored)
             {
                 return stored;
             }
+
+            Log.Warning($"The settings file {_path} does not hold an object; it is kept aside and the defaults are used.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e)
         {
+            Log.Warning($"The settings file {_path} could not be read ({e.Message}); it is kept aside and the defaults are used.");
         }
 
         // Keep what could not be read; the next write must not destroy it.
         _writer.MarkUnreadable(_path);
         return new JsonObject();
+    }
+
+    private static void Validate(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var names = new HashSet<string>(StringComparer.Ordinal);
+                foreach (JsonProperty property in element.EnumerateObject())
+                {
+                    if (!names.Add(property.Name))
+                    {
+                        throw new InvalidDataException($"the key \"{property.Name}\" appears twice");
+                    }
+
+                    Validate(property.Value);
+                }
+
+                break;
+            case JsonValueKind.Array:
+                foreach (JsonElement item in element.EnumerateArray())
+                {
+                    Validate(item);
+                }
+
+                break;
+            case JsonValueKind.String:
+                // Throws on bytes that are not UTF-8.
+                _ = element.GetString();
+                break;
+        }
     }
 }

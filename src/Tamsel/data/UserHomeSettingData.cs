@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Serialization;
+using Engine.Tasks;
 using Tamsel.Utility;
 
 namespace Tamsel.Data;
@@ -28,7 +28,7 @@ public sealed class UserHomeSettingData : IUserDataReflectable
         {
             if (!SingletonContainer.HasInstance<UserHomeSettingData>())
             {
-                Load().ContinueWith(static t => Trace.TraceError("Loading the home settings failed: " + t.Exception), TaskContinuationOptions.OnlyOnFaulted);
+                Load().Forget();
             }
 
             return SingletonContainer.GetInstance<UserHomeSettingData>();

@@ -51,7 +51,17 @@ public static class CryptFileUtil
 
     internal static string GetFullPath(string fileName)
     {
-        return GameStorage.folder.Path + "/" + fileName;
+        // A name that climbs out of the data folder ("../x", a rooted path) is refused rather
+        // than written wherever it points.
+        string folder = Path.GetFullPath(GameStorage.folder.Path);
+        string path = Path.GetFullPath(Path.Combine(folder, fileName));
+        string inside = Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar;
+        if (!path.StartsWith(inside, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The file name \"{fileName}\" leaves the data folder.", nameof(fileName));
+        }
+
+        return path;
     }
 
     private static byte[] ReadAndUnmask(string path, byte[] mask)
