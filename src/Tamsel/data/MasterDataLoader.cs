@@ -20,20 +20,30 @@ public static class MasterDataLoader
     internal static T? GetTable<T>()
         where T : class
     {
-        return GameContext.current.masterTables.TryGetValue(typeof(T), out object? table) ? (T)table : null;
+        Dictionary<Type, object> tables = GameContext.current.masterTables;
+        lock (tables)
+        {
+            return tables.TryGetValue(typeof(T), out object? table) ? (T)table : null;
+        }
     }
 
     internal static void SetTable<T>(T? table)
         where T : class
     {
         Dictionary<Type, object> tables = GameContext.current.masterTables;
-        if (table is null)
+
+        // The sixteen loads finish on worker threads when nothing pumps a main-thread context
+        // (a test awaiting start-up directly), so two may store at once.
+        lock (tables)
         {
-            tables.Remove(typeof(T));
-        }
-        else
-        {
-            tables[typeof(T)] = table;
+            if (table is null)
+            {
+                tables.Remove(typeof(T));
+            }
+            else
+            {
+                tables[typeof(T)] = table;
+            }
         }
     }
 
