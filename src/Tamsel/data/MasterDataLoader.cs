@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -20,30 +21,20 @@ public static class MasterDataLoader
     internal static T? GetTable<T>()
         where T : class
     {
-        Dictionary<Type, object> tables = GameContext.current.masterTables;
-        lock (tables)
-        {
-            return tables.TryGetValue(typeof(T), out object? table) ? (T)table : null;
-        }
+        return GameContext.current.masterTables.TryGetValue(typeof(T), out object? table) ? (T)table : null;
     }
 
     internal static void SetTable<T>(T? table)
         where T : class
     {
-        Dictionary<Type, object> tables = GameContext.current.masterTables;
-
-        // The sixteen loads finish on worker threads when nothing pumps a main-thread context
-        // (a test awaiting start-up directly), so two may store at once.
-        lock (tables)
+        ConcurrentDictionary<Type, object> tables = GameContext.current.masterTables;
+        if (table is null)
         {
-            if (table is null)
-            {
-                tables.Remove(typeof(T));
-            }
-            else
-            {
-                tables[typeof(T)] = table;
-            }
+            tables.TryRemove(typeof(T), out _);
+        }
+        else
+        {
+            tables[typeof(T)] = table;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Engine.Storage;
 using Tamsel.Data;
@@ -58,7 +59,8 @@ public sealed class GameContext
     public IMasterDataSource? masterDataSource { get; set; }
 
     /// <summary>The loaded master tables, by table.</summary>
-    internal Dictionary<Type, object> masterTables { get; } = new();
+    /// <remarks>Concurrent: without an engine's main thread, the tables' loads finish on worker threads at once.</remarks>
+    internal ConcurrentDictionary<Type, object> masterTables { get; } = new();
 
     /// <summary>Where analytics events go; the JSON-lines log in the data folder unless replaced.</summary>
     public IAnalyticsService? analyticsService { get; set; }
