@@ -80,7 +80,7 @@ public sealed partial class AssetAddressTests
 
     private static void AssertAllExist(IEnumerable<string> addresses)
     {
-        var root = AssetCatalogue.FindDefaultRoot();
+        var root = TestEnvironment.AssetsRoot;
 
         // A localized picture is asked for by its base address; the "_ja" and "_en" files must exist.
         var missing = addresses.Distinct()
@@ -95,7 +95,7 @@ public sealed partial class AssetAddressTests
         return Directory.Exists(folder) && Directory.EnumerateFiles(folder, Path.GetFileName(address) + ".*").Any();
     }
 
-    private static string Root() => Path.GetDirectoryName(AssetCatalogue.FindDefaultRoot())!;
+    private static string Root() => TestEnvironment.RepositoryRoot;
 
     // A whole literal address such as "SE/tamsel_se_02"; formatted ones ("..._{0:00}") are expanded by the table test.
     [GeneratedRegex("\"([A-Za-z]+/[A-Za-z0-9_]*)\"")]
