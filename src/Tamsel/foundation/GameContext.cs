@@ -89,9 +89,6 @@ public sealed class GameContext
     /// <summary>Test hook: the consent popup's sound player instead of the sound manager.</summary>
     internal Action<string>? agreementSePlayer { get; set; }
 
-    /// <summary>Test hook: the screen the title opens instead of the home screen.</summary>
-    internal Type? homeViewType { get; set; }
-
     /// <summary>
     /// The context of <paramref name="runtime"/>; an engine used before the composition root ran
     /// gets the entered context or a new one, so components and statics agree on it.

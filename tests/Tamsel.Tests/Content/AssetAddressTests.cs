@@ -80,7 +80,7 @@ public sealed partial class AssetAddressTests
 
     private static void AssertAllExist(IEnumerable<string> addresses)
     {
-        var root = AssetCatalogue.FindDefaultRoot();
+        var root = TestEnvironment.AssetsRoot;
         var missing = addresses.Distinct()
             .Where(address => !Directory.Exists(Path.GetDirectoryName(Path.Combine(root, address)))
                 || !Directory.EnumerateFiles(Path.GetDirectoryName(Path.Combine(root, address))!, Path.GetFileName(address) + ".*").Any())
@@ -88,7 +88,7 @@ public sealed partial class AssetAddressTests
         Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
     }
 
-    private static string Root() => Path.GetDirectoryName(AssetCatalogue.FindDefaultRoot())!;
+    private static string Root() => TestEnvironment.RepositoryRoot;
 
     // A whole literal address such as "SE/tamsel_se_02"; formatted ones ("..._{0:00}") are expanded by the table test.
     [GeneratedRegex("\"([A-Za-z]+/[A-Za-z0-9_]*)\"")]
