@@ -7,7 +7,6 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
-// It reads the process-wide log, so it runs with the other classes that do.
 [Collection(ProcessLogCollection.Name)]
 public sealed class SplashFailureTests
 {
