@@ -99,14 +99,6 @@ public sealed class GameContext
         return runtime.GetSystem(static _ => s_entered.Value ?? new GameContext());
     }
 
-    /// <summary>Makes <paramref name="context"/> the context of <paramref name="runtime"/>.</summary>
-    public static void Install(Runtime runtime, GameContext context)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        ArgumentNullException.ThrowIfNull(context);
-        runtime.SetSystem(context);
-    }
-
     /// <summary>
     /// Makes <paramref name="context"/> current for the calling code and what it awaits, until the
     /// result is disposed. For code that runs the game's data without an engine.
