@@ -172,6 +172,11 @@ public sealed class WindowHost : Game
             HasFocus = IsActive,
         };
         _escapeWasDown = escape;
+        if (_options.Driver is { } driver)
+        {
+            input = driver.FilterInput(input);
+        }
+
         var updateStart = _clock.Elapsed;
         runtime.RunFrame(dt, input);
         UpdateTime += _clock.Elapsed - updateStart;
@@ -194,11 +199,12 @@ public sealed class WindowHost : Game
         var viewport = GraphicsDevice.Viewport;
         _letterbox = Letterbox(viewport.Width, viewport.Height, screen.Width, screen.Height);
         var last = _options.Frames is { } limit && _framesRun >= limit;
+        var requested = _options.Driver?.PendingScreenshot;
 
         // When the render resolution fills the window the frame goes straight to the back buffer:
         // a software rasteriser pays for every extra full-screen clear and copy. The target is
         // used when the window scales the frame, and for the screenshot of the last frame.
-        var direct = !(last && _options.ScreenshotPath is not null)
+        var direct = !(last && _options.ScreenshotPath is not null) && requested is null
             && _letterbox.X == 0 && _letterbox.Y == 0 && viewport.Width == screen.Width && viewport.Height == screen.Height;
         if (!direct && (_target is null || _target.Width != screen.Width || _target.Height != screen.Height))
         {
@@ -222,7 +228,13 @@ public sealed class WindowHost : Game
         }
 
         base.Draw(gameTime);
-        if (last)
+        if (requested is not null && _target is not null)
+        {
+            SaveScreenshot(requested);
+            _options.Driver!.ScreenshotSaved(requested);
+        }
+
+        if (last || _options.Driver is { IsFinished: true })
         {
             Finish();
         }
@@ -265,17 +277,22 @@ public sealed class WindowHost : Game
         }
         if (_options.ScreenshotPath is { } path && _target is not null)
         {
-            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(directory))
-            {
-                Directory.CreateDirectory(directory);
-            }
-
-            using var file = File.Create(path);
-            _target.SaveAsPng(file, _target.Width, _target.Height);
+            SaveScreenshot(path);
         }
 
         Exit();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+
+        using var file = File.Create(path);
+        _target!.SaveAsPng(file, _target.Width, _target.Height);
     }
 
     private System.Numerics.Vector2 ToScreenPoint(int x, int y, Screen screen)

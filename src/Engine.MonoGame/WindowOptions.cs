@@ -24,6 +24,9 @@ public sealed record WindowOptions
     /// <summary>Longest frame time handed to the engine, in seconds, so a stall does not jump the game.</summary>
     public float MaxDeltaTime { get; init; } = 0.1f;
 
+    /// <summary>A script that replaces input, takes screenshots and ends the run; null for a person at the window.</summary>
+    public IWindowDriver? Driver { get; init; }
+
     /// <summary>Whether frames run as fast as possible (no vertical sync, no frame pacing), for measuring.</summary>
     public bool Uncapped { get; init; }
 }

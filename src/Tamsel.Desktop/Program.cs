@@ -14,6 +14,8 @@ public static class Program
     /// <summary>Exit code when the run failed.</summary>
     public const int Failure = 1;
 
+    private static readonly TimeSpan s_saveTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>Runs the program.</summary>
     public static int Main(string[] args) => Run(args, BuildFirstScene, Console.Out, Console.Error);
 
@@ -28,41 +30,86 @@ public static class Program
         }
 
         var hostOptions = options.ToHostOptions();
-        if (options.Mode == LaunchMode.Headless)
+        var dataFolder = DataFolder.Resolve(hostOptions.DataDirectory);
+        DataFolderLock hold;
+        try
         {
-            return RunHeadless(hostOptions, buildFirstScene, output, error);
+            hold = DataFolderLock.Acquire(dataFolder);
+        }
+        catch (DataFolderException exception)
+        {
+            error.WriteLine($"tamsel: {exception.Message}");
+            if (options.Mode == LaunchMode.Window)
+            {
+                // Started from a menu there is no terminal: the window says it too.
+                ShowStartupError(hostOptions, exception, error);
+            }
+
+            return Failure;
         }
 
-        return RunWindow(hostOptions, buildFirstScene, error);
+        using (hold)
+        using (var log = RunLog.Open(dataFolder.Path, error))
+        {
+            var previousSink = Log.Sink;
+            Log.Sink = log.Write;
+            try
+            {
+                return options.Mode == LaunchMode.Headless
+                    ? RunHeadless(hostOptions, buildFirstScene, output, error)
+                    : RunWindow(hostOptions, buildFirstScene);
+            }
+            finally
+            {
+                Log.Sink = previousSink;
+            }
+        }
     }
 
-    private static int RunWindow(HostOptions options, Action<Runtime> buildFirstScene, TextWriter error)
+    private static int RunWindow(HostOptions options, Action<Runtime> buildFirstScene)
     {
         try
         {
-            var window = new WindowOptions
+            Runtime? ran = null;
+            RunInWindow(options, runtime =>
             {
-                Frames = options.Frames,
-                ScreenshotPath = options.ScreenshotPath,
-                Seed = options.Seed,
-                WindowWidth = options.Width,
-                WindowHeight = options.Height,
-            };
-
-            // The window's engine carries the program's options as the headless one does, so the
-            // game reads its data folder the same way in both.
-            WindowHost.Run(window, runtime =>
-            {
+                ran = runtime;
                 runtime.SetSystem(options);
                 buildFirstScene(runtime);
             });
-            return 0;
+            FinishSaves(ran);
+            return ran is not null && HasFailed(ran) ? Failure : 0;
         }
         catch (Exception exception)
         {
-            error.WriteLine($"tamsel: the window run failed: {exception}");
+            Log.Exception(exception, "The window run failed");
             return Failure;
         }
+    }
+
+    private static void ShowStartupError(HostOptions options, DataFolderException exception, TextWriter error)
+    {
+        try
+        {
+            RunInWindow(options, _ => StartupErrorScreen.Show(exception, exception.Message));
+        }
+        catch (Exception windowFailure)
+        {
+            error.WriteLine($"tamsel: no window either: {windowFailure.Message}");
+        }
+    }
+
+    private static void RunInWindow(HostOptions options, Action<Runtime> build)
+    {
+        var window = new WindowOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            Seed = options.Seed,
+            WindowWidth = options.Width,
+            WindowHeight = options.Height,
+        };
+        WindowHost.Run(window, build);
     }
 
     private static int RunHeadless(HostOptions options, Action<Runtime> buildFirstScene, TextWriter output, TextWriter error)
@@ -73,9 +120,10 @@ public static class Program
             buildFirstScene(host.Runtime);
             host.Step(options.Frames ?? 1);
             output.WriteLine($"tamsel: ran {host.FrameCount} frames headless ({host.Runtime.Time.GameTime:F3} s of game time).");
+            FinishSaves(host.Runtime);
 
             // A start-up that failed shows its message in a window; headless, the exit code says it.
-            if (FindBootstrap(host.Runtime)?.startTask is { IsFaulted: true })
+            if (HasFailed(host.Runtime))
             {
                 error.WriteLine("tamsel: the game could not start (see the log above).");
                 return Failure;
@@ -85,9 +133,36 @@ public static class Program
         }
         catch (Exception exception)
         {
-            error.WriteLine($"tamsel: the headless run failed: {exception}");
+            Log.Exception(exception, "The headless run failed");
             return Failure;
         }
+    }
+
+    // Saves are written on worker threads, which end with the process: the last ones must land first.
+    private static void FinishSaves(Runtime? runtime)
+    {
+        if (runtime?.FindSystem<GameContext>() is { } context && !context.storage.saver.Flush(s_saveTimeout))
+        {
+            Log.Error("The last saves did not finish in time.");
+        }
+    }
+
+    private static bool HasFailed(Runtime runtime)
+    {
+        if (FindBootstrap(runtime)?.startTask is { IsFaulted: true })
+        {
+            return true;
+        }
+
+        foreach (var root in runtime.Roots)
+        {
+            if (root.GetComponent<StartupErrorScreen>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Bootstrap? FindBootstrap(Runtime runtime)

@@ -2,7 +2,8 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Advances animators, clip players and particle systems in the animation phase, in creation
-/// order. Members enabled or disabled while the phase runs take effect at once for removal and
+/// order, each by the frame time times its object's <see cref="TimeScope"/> speed; a member whose
+/// scope is paused is not ticked at all. Members enabled or disabled while the phase runs take effect at once for removal and
 /// from the next frame for addition, so no member is ticked twice or after its disable.
 /// </summary>
 internal sealed class AnimationSystem
@@ -16,7 +17,7 @@ internal sealed class AnimationSystem
     private AnimationSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddPhaseHandler(FramePhase.Animation, Tick);
+        runtime.AddSystem(FrameSlot.Animation, Tick);
     }
 
     public static AnimationSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new AnimationSystem(rt));
@@ -71,9 +72,15 @@ internal sealed class AnimationSystem
                     continue;
                 }
 
+                var speed = TimeScope.SpeedOf(item.GameObject);
+                if (speed == 0)
+                {
+                    continue;
+                }
+
                 try
                 {
-                    item.AnimationTick(dt);
+                    item.AnimationTick(dt * speed);
                 }
                 catch (Exception exception)
                 {

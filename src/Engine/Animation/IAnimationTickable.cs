@@ -5,5 +5,7 @@ internal interface IAnimationTickable
 {
     long InstanceId { get; }
 
+    GameObject GameObject { get; }
+
     void AnimationTick(float deltaTime);
 }

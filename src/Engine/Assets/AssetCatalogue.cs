@@ -47,9 +47,9 @@ public sealed class AssetCatalogue
         RootDirectory = Path.GetFullPath(rootDirectory);
         _rootWithSeparator = Path.EndsInDirectorySeparator(RootDirectory) ? RootDirectory : RootDirectory + Path.DirectorySeparatorChar;
 
-        // The scheduler first, so continuations of completed loads run on the main context.
+        // Continuations of completed loads run on the main context, so the scheduler must exist.
         MainThreadScheduler.Of(runtime);
-        runtime.AddPhaseHandler(FramePhase.Tasks, DeliverFinished);
+        runtime.AddSystem(FrameSlot.AssetDeliveries, DeliverFinished);
 
         RegisterLoader(s_pictureExtensions, static (path, bytes) => DecodeTexture(bytes, NameOf(path)));
         RegisterLoader(s_textExtensions, static (path, bytes) => new TextAsset(NameOf(path), DecodeText(bytes)));

@@ -13,7 +13,7 @@ public sealed class AudioSystem
     private AudioSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddPhaseHandler(FramePhase.Animation, Advance);
+        runtime.AddSystem(FrameSlot.Audio, Advance);
     }
 
     /// <summary>Where sound goes; <see cref="NullAudioOutput"/> until a backend sets its own.</summary>

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The phases of one frame, in the order <see cref="Runtime.RunFrame"/> runs them.
-/// Nothing in the engine or the game runs outside one of these phases.
+/// Nothing in the engine or the game runs outside one of these phases; the systems within a
+/// phase run in the order of their <see cref="FrameSlot"/>.
 /// </summary>
 public enum FramePhase
 {

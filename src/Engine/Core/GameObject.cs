@@ -234,6 +234,9 @@ public sealed class GameObject : EngineObject
     /// <inheritdoc />
     public override string ToString() => $"GameObject '{Name}'";
 
+    /// <summary>The enabled time scope on this object, if any.</summary>
+    internal TimeScope? EnabledTimeScope { get; set; }
+
     internal void OnParentActivationChanged(bool wasActiveInHierarchy) => UpdateActiveInHierarchy(wasActiveInHierarchy);
 
     internal void RemoveComponentInternal(Component component) => _components.Remove(component);

@@ -20,21 +20,27 @@ public sealed class Runtime
     private readonly List<Component> _startBatch = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly List<EngineObject> _destroyBatch = new();
-    private readonly List<Action>[] _phaseHandlers;
+    private readonly List<SlotEntry>[] _phaseSystems;
     private readonly Dictionary<Type, object> _systems = new();
     private int _seed;
     private long _sequence;
+    private int _runningPhase = -1;
+    private int _runningIndex = -1;
 
     /// <summary>Creates an engine and makes it current on the calling thread.</summary>
     public Runtime(IClock? clock = null, int seed = 0)
     {
         Time = new Time(clock ?? new SystemClock());
         _seed = seed;
-        _phaseHandlers = new List<Action>[Enum.GetValues<FramePhase>().Length];
-        for (var i = 0; i < _phaseHandlers.Length; i++)
+        _phaseSystems = new List<SlotEntry>[Enum.GetValues<FramePhase>().Length];
+        for (var i = 0; i < _phaseSystems.Length; i++)
         {
-            _phaseHandlers[i] = new List<Action>();
+            _phaseSystems[i] = new List<SlotEntry>();
         }
+
+        AddSystem(FrameSlot.ComponentUpdate, RunUpdates);
+        AddSystem(FrameSlot.ComponentLateUpdate, RunLateUpdates);
+        AddSystem(FrameSlot.DestroyPending, DestroyPending);
 
         MakeCurrent();
     }
@@ -80,11 +86,68 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Adds work to run in <paramref name="phase"/> of every frame, after earlier handlers of that phase.</summary>
-    public void AddPhaseHandler(FramePhase phase, Action handler) => _phaseHandlers[(int)phase].Add(handler);
+    /// <summary>The phase a slot of the frame order belongs to.</summary>
+    public static FramePhase PhaseOf(FrameSlot slot) => (FramePhase)((int)slot >> 8);
+
+    /// <summary>
+    /// Installs <paramref name="run"/> to run every frame in <paramref name="slot"/> of the frame
+    /// order (<see cref="FrameSlot"/>), after what that slot already holds. Added while its phase
+    /// runs, it first runs in that phase when its slot is still to come, else next frame. A throw is
+    /// logged and the frame goes on.
+    /// </summary>
+    public void AddSystem(FrameSlot slot, Action run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        var phase = (int)PhaseOf(slot);
+        if ((uint)phase >= (uint)_phaseSystems.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(slot), slot, "Not a slot of the frame order.");
+        }
+
+        var list = _phaseSystems[phase];
+        var index = list.Count;
+        while (index > 0 && list[index - 1].Slot > slot)
+        {
+            index--;
+        }
+
+        list.Insert(index, new SlotEntry(slot, run));
+        if (phase == _runningPhase && index <= _runningIndex)
+        {
+            _runningIndex++;
+        }
+    }
+
+    /// <summary>Takes out a system installed with <see cref="AddSystem"/> (the one added last when it was added twice).</summary>
+    public void RemoveSystem(FrameSlot slot, Action run)
+    {
+        var phase = (int)PhaseOf(slot);
+        if ((uint)phase >= (uint)_phaseSystems.Length)
+        {
+            return;
+        }
+
+        var list = _phaseSystems[phase];
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].Slot == slot && list[i].Run == run)
+            {
+                list.RemoveAt(i);
+                if (phase == _runningPhase && i <= _runningIndex)
+                {
+                    _runningIndex--;
+                }
+
+                return;
+            }
+        }
+    }
+
+    /// <summary>Adds work to run in <paramref name="phase"/> of every frame, after the phase's systems and earlier handlers.</summary>
+    public void AddPhaseHandler(FramePhase phase, Action handler) => AddSystem(EndOf(phase), handler);
 
     /// <summary>Removes work added with <see cref="AddPhaseHandler"/>.</summary>
-    public void RemovePhaseHandler(FramePhase phase, Action handler) => _phaseHandlers[(int)phase].Remove(handler);
+    public void RemovePhaseHandler(FramePhase phase, Action handler) => RemoveSystem(EndOf(phase), handler);
 
     /// <summary>The system of type <typeparamref name="T"/>, created (and so installed) on first use.</summary>
     public T GetSystem<T>(Func<Runtime, T> create)
@@ -119,7 +182,8 @@ public sealed class Runtime
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaTime"/> seconds with <paramref name="input"/>:
-    /// every phase of <see cref="FramePhase"/> in order.
+    /// every phase of <see cref="FramePhase"/> in order, and in each the systems of its slots in
+    /// the order <see cref="FrameSlot"/> lists them.
     /// </summary>
     public void RunFrame(float deltaTime, in InputState input)
     {
@@ -132,22 +196,7 @@ public sealed class Runtime
         for (var phase = FramePhase.Input; phase <= FramePhase.Draw; phase++)
         {
             Phase = phase;
-            switch (phase)
-            {
-                case FramePhase.Update:
-                    RunStarts();
-                    _updates.Run(static c => c.DeliverUpdate());
-                    break;
-                case FramePhase.LateUpdate:
-                    _lateUpdates.Run(static c => c.DeliverLateUpdate());
-                    break;
-                case FramePhase.Structural:
-                    RunHandlers(phase);
-                    DestroyPending();
-                    continue;
-            }
-
-            RunHandlers(phase);
+            RunSystems(phase);
         }
     }
 
@@ -190,6 +239,9 @@ public sealed class Runtime
             _destroyBatch.Clear();
         }
     }
+
+    /// <summary>Time scopes enabled now; while there are none every object runs at speed 1 without a look up the tree.</summary>
+    internal int EnabledTimeScopes { get; set; }
 
     internal void MarkHierarchyChanged() => HierarchyVersion++;
 
@@ -273,19 +325,41 @@ public sealed class Runtime
         }
     }
 
-    private void RunHandlers(FramePhase phase)
+    // Work added with AddPhaseHandler goes after every named slot of its phase.
+    private static FrameSlot EndOf(FramePhase phase) => (FrameSlot)(((int)phase << 8) | 0xFF);
+
+    private void RunUpdates()
     {
-        var handlers = _phaseHandlers[(int)phase];
-        for (var i = 0; i < handlers.Count; i++)
+        RunStarts();
+        _updates.Run(static c => c.DeliverUpdate());
+    }
+
+    private void RunLateUpdates() => _lateUpdates.Run(static c => c.DeliverLateUpdate());
+
+    private void RunSystems(FramePhase phase)
+    {
+        var systems = _phaseSystems[(int)phase];
+        _runningPhase = (int)phase;
+        try
         {
-            try
+            // AddSystem and RemoveSystem move the index when they change the list under it.
+            for (_runningIndex = 0; _runningIndex < systems.Count; _runningIndex++)
             {
-                handlers[i]();
+                var entry = systems[_runningIndex];
+                try
+                {
+                    entry.Run();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"Frame slot {entry.Slot}");
+                }
             }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, $"Frame phase {phase}");
-            }
+        }
+        finally
+        {
+            _runningPhase = -1;
+            _runningIndex = -1;
         }
     }
 
@@ -302,6 +376,8 @@ public sealed class Runtime
             return hash;
         }
     }
+
+    private readonly record struct SlotEntry(FrameSlot Slot, Action Run);
 
     /// <summary>
     /// Components ticked in a phase, sorted by update order then creation. Changes made while the

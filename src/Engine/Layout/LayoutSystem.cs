@@ -16,7 +16,7 @@ internal sealed class LayoutSystem
     private LayoutSystem(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddPhaseHandler(FramePhase.Layout, Run);
+        runtime.AddSystem(FrameSlot.LayoutGroups, Run);
     }
 
     public static LayoutSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new LayoutSystem(rt));

@@ -46,7 +46,7 @@ public sealed partial class DrawSystem
     public static DrawSystem Of(Runtime runtime) => runtime.GetSystem(static rt =>
     {
         var system = new DrawSystem(rt);
-        rt.AddPhaseHandler(FramePhase.Draw, system.Build);
+        rt.AddSystem(FrameSlot.Draw, system.Build);
         return system;
     });
 

@@ -49,6 +49,48 @@ public static class GameTask
         return scheduler.WaitUntilGameTime(scheduler.Runtime.Time.GameTime + seconds, cancellationToken);
     }
 
+    /// <summary>
+    /// Resumes in the Tasks phase of the next frame in which <paramref name="scope"/>'s time runs
+    /// (see <see cref="TimeScope"/>): while the scope is paused the wait holds.
+    /// </summary>
+    public static ValueTask NextFrame(GameObject scope, CancellationToken cancellationToken = default) =>
+        DelayFrames(1, scope, cancellationToken);
+
+    /// <summary>
+    /// Resumes once <paramref name="frames"/> frames in which <paramref name="scope"/>'s time runs
+    /// have passed; frames while the scope is paused (speed 0) do not count. 0 or less completes at once.
+    /// </summary>
+    public static ValueTask DelayFrames(int frames, GameObject scope, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(scope);
+        if (frames <= 0)
+        {
+            return cancellationToken.IsCancellationRequested ? ValueTask.FromCanceled(cancellationToken) : ValueTask.CompletedTask;
+        }
+
+        return MainThreadScheduler.Current.WaitScopedFrames(scope, frames, cancellationToken);
+    }
+
+    /// <summary>
+    /// Resumes once <paramref name="seconds"/> of <paramref name="scope"/>'s time have passed: each
+    /// frame counts its frame time times the scope's speed, so the delay holds while the scope is
+    /// paused and runs slower or faster with it. Zero or less completes at once.
+    /// </summary>
+    public static ValueTask DelaySeconds(double seconds, GameObject scope, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(scope);
+        if (seconds <= 0)
+        {
+            return cancellationToken.IsCancellationRequested ? ValueTask.FromCanceled(cancellationToken) : ValueTask.CompletedTask;
+        }
+
+        return MainThreadScheduler.Current.WaitScopedTime(scope, seconds, cancellationToken);
+    }
+
+    /// <summary>Resumes once <paramref name="delay"/> of <paramref name="scope"/>'s time has passed, as <see cref="DelaySeconds(double, GameObject, CancellationToken)"/>.</summary>
+    public static ValueTask Delay(TimeSpan delay, GameObject scope, CancellationToken cancellationToken = default) =>
+        DelaySeconds(delay.TotalSeconds, scope, cancellationToken);
+
     /// <summary>Resumes once <paramref name="delay"/> has passed on the monotonic clock, whatever the frame times.</summary>
     public static ValueTask DelayRealtime(TimeSpan delay, CancellationToken cancellationToken = default)
     {

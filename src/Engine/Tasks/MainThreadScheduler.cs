@@ -30,7 +30,7 @@ public sealed class MainThreadScheduler
             SynchronizationContext.SetSynchronizationContext(Context);
         }
 
-        runtime.AddPhaseHandler(FramePhase.Tasks, RunTasksPhase);
+        runtime.AddSystem(FrameSlot.MainThreadTasks, RunTasksPhase);
         s_lastInstalled = this;
     }
 
@@ -130,6 +130,30 @@ public sealed class MainThreadScheduler
         return Register(promise);
     }
 
+    internal ValueTask WaitScopedFrames(GameObject scope, int frames, CancellationToken cancellationToken)
+    {
+        if (cancellationToken.IsCancellationRequested)
+        {
+            return ValueTask.FromCanceled(cancellationToken);
+        }
+
+        var promise = Rent();
+        promise.SetScopedFrames(scope, Runtime.Time.FrameCount, frames, cancellationToken);
+        return Register(promise);
+    }
+
+    internal ValueTask WaitScopedTime(GameObject scope, double seconds, CancellationToken cancellationToken)
+    {
+        if (cancellationToken.IsCancellationRequested)
+        {
+            return ValueTask.FromCanceled(cancellationToken);
+        }
+
+        var promise = Rent();
+        promise.SetScopedTime(scope, Runtime.Time.FrameCount, seconds, cancellationToken);
+        return Register(promise);
+    }
+
     internal ValueTask WaitCondition(Func<bool> condition, bool awaitedValue, CancellationToken cancellationToken)
     {
         if (cancellationToken.IsCancellationRequested)
@@ -205,7 +229,7 @@ public sealed class MainThreadScheduler
 
         var time = Runtime.Time;
         RunTimeouts(time.GameTime);
-        PollWaits(time.FrameCount, time.GameTime, time.Clock.MonotonicMilliseconds);
+        PollWaits(time.FrameCount, time.GameTime, time.Clock.MonotonicMilliseconds, time.DeltaTime);
     }
 
     private void RunTimeouts(double gameTime)
@@ -243,7 +267,7 @@ public sealed class MainThreadScheduler
         _timeouts.RemoveRange(kept, _timeouts.Count - kept);
     }
 
-    private void PollWaits(long frame, double gameTime, long realtime)
+    private void PollWaits(long frame, double gameTime, long realtime, float deltaTime)
     {
         lock (_gate)
         {
@@ -261,7 +285,7 @@ public sealed class MainThreadScheduler
             bool finished;
             try
             {
-                finished = wait.Poll(frame, gameTime, realtime);
+                finished = wait.Poll(frame, gameTime, realtime, deltaTime);
             }
             catch (Exception exception)
             {

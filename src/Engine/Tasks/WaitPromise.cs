@@ -10,6 +10,8 @@ internal enum WaitKind
     GameTime,
     Realtime,
     Condition,
+    ScopedFrames,
+    ScopedTime,
 }
 
 /// <summary>
@@ -36,6 +38,9 @@ internal sealed class WaitPromise : IValueTaskSource
     private long _targetRealtime;
     private Func<bool>? _condition;
     private bool _awaitedValue;
+    private GameObject? _scope;
+    private long _countedFrame;
+    private double _remaining;
 
     public WaitPromise(MainThreadScheduler owner) => _owner = owner;
 
@@ -60,6 +65,26 @@ internal sealed class WaitPromise : IValueTaskSource
         _cancellationToken = cancellationToken;
     }
 
+    /// <summary>Waits for <paramref name="frames"/> frames, after <paramref name="startFrame"/>, in which <paramref name="scope"/>'s time runs.</summary>
+    public void SetScopedFrames(GameObject scope, long startFrame, int frames, CancellationToken cancellationToken)
+    {
+        _kind = WaitKind.ScopedFrames;
+        _scope = scope;
+        _countedFrame = startFrame;
+        _remaining = frames;
+        _cancellationToken = cancellationToken;
+    }
+
+    /// <summary>Waits until <paramref name="seconds"/> of <paramref name="scope"/>'s time have passed after <paramref name="startFrame"/>.</summary>
+    public void SetScopedTime(GameObject scope, long startFrame, double seconds, CancellationToken cancellationToken)
+    {
+        _kind = WaitKind.ScopedTime;
+        _scope = scope;
+        _countedFrame = startFrame;
+        _remaining = seconds;
+        _cancellationToken = cancellationToken;
+    }
+
     public void SetCondition(Func<bool> condition, bool awaitedValue, CancellationToken cancellationToken)
     {
         _kind = WaitKind.Condition;
@@ -71,7 +96,7 @@ internal sealed class WaitPromise : IValueTaskSource
     public ValueTask AsValueTask() => new(this, _version);
 
     /// <summary>Completes the wait when it is due; true once it is finished.</summary>
-    public bool Poll(long frame, double gameTime, long realtime)
+    public bool Poll(long frame, double gameTime, long realtime, float deltaTime)
     {
         if (_cancellationToken.IsCancellationRequested)
         {
@@ -92,6 +117,18 @@ internal sealed class WaitPromise : IValueTaskSource
                 break;
             case WaitKind.Realtime:
                 due = realtime >= _targetRealtime;
+                break;
+            case WaitKind.ScopedFrames:
+            case WaitKind.ScopedTime:
+                // The frame the wait was taken in does not count, as for the unscoped waits.
+                if (frame > _countedFrame)
+                {
+                    _countedFrame = frame;
+                    var speed = TimeScope.SpeedOf(_scope!);
+                    _remaining -= _kind == WaitKind.ScopedTime ? deltaTime * speed : speed > 0 ? 1 : 0;
+                }
+
+                due = _remaining <= 1e-6;
                 break;
             default:
                 try
@@ -149,6 +186,7 @@ internal sealed class WaitPromise : IValueTaskSource
         _status = Pending;
         _exception = null;
         _condition = null;
+        _scope = null;
         _cancellationToken = default;
         _owner.Return(this);
 

@@ -4,7 +4,10 @@ namespace Engine.Tweens;
 /// Tweens and callbacks on one timeline, played as one tween: Append puts a tween after everything
 /// so far, Join runs it together with the last one added, Insert at a given time. Its ease
 /// (Linear unless set) bends the whole timeline. Build it before its first frame; the tweens
-/// added are then driven only by the sequence.
+/// added are then driven only by the sequence. It keeps to one time scope: the one given to it
+/// (<see cref="TweenSettingsExtensions.SetTimeScope{T}"/>, <see cref="TweenSettingsExtensions.SetLink{T}"/>),
+/// else that of the first tween added that has one; the scope settings of the tweens inside do
+/// not count, so set <see cref="TweenSettingsExtensions.SetIgnoreTimeScope{T}"/> on the sequence.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -171,6 +174,7 @@ public sealed class Sequence : Tween
         }
 
         tween.Parent = this;
+        AdoptScopeOf(tween);
     }
 
     private void ThrowIfStarted()

@@ -15,7 +15,7 @@ public static class TransformTweenExtensions
 
     /// <summary>Moves the local position to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> DOLocalMove(this Transform transform, Vector3 endValue, float duration) =>
-        new(transform.Runtime, () => transform.LocalPosition, p => transform.LocalPosition = p, default, endValue, duration, Vector3.Lerp, null);
+        Tween.For(transform, new Tweener<Vector3>(transform.Runtime, () => transform.LocalPosition, p => transform.LocalPosition = p, default, endValue, duration, Vector3.Lerp, null));
 
     /// <summary>Scales uniformly (x, y and z) to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> DOScale(this Transform transform, float endValue, float duration) =>
@@ -23,7 +23,7 @@ public static class TransformTweenExtensions
 
     /// <summary>Scales to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> DOScale(this Transform transform, Vector3 endValue, float duration) =>
-        new(transform.Runtime, () => transform.LocalScale, s => transform.LocalScale = s, default, endValue, duration, Vector3.Lerp, null);
+        Tween.For(transform, new Tweener<Vector3>(transform.Runtime, () => transform.LocalScale, s => transform.LocalScale = s, default, endValue, duration, Vector3.Lerp, null));
 
     /// <summary>Scales x to <paramref name="endValue"/>, leaving y and z as they are at each step.</summary>
     public static Tweener<float> DOScaleX(this Transform transform, float endValue, float duration) =>
@@ -38,7 +38,7 @@ public static class TransformTweenExtensions
     /// the shortest way, or through the whole angle with <see cref="RotateMode.FastBeyond360"/>.
     /// </summary>
     public static Tweener<float> DOLocalRotate(this Transform transform, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
-        new(
+        Tween.For(transform, new Tweener<float>(
             transform.Runtime,
             () => transform.LocalRotation,
             r => transform.LocalRotation = r,
@@ -46,18 +46,18 @@ public static class TransformTweenExtensions
             endValue.Z,
             duration,
             Interpolation.Float,
-            mode == RotateMode.Fast ? ShortestEnd : null);
+            mode == RotateMode.Fast ? ShortestEnd : null));
 
     /// <summary>Punches the local position by <paramref name="punch"/> and springs back to where it was.</summary>
     public static PunchTweener DOPunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(transform.Runtime, () => transform.LocalPosition, p => transform.LocalPosition = p, punch, duration, vibrato, elasticity);
+        Tween.For(transform, new PunchTweener(transform.Runtime, () => transform.LocalPosition, p => transform.LocalPosition = p, punch, duration, vibrato, elasticity));
 
     /// <summary>Punches the local scale by <paramref name="punch"/> and springs back to where it was.</summary>
     public static PunchTweener DOPunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(transform.Runtime, () => transform.LocalScale, s => transform.LocalScale = s, punch, duration, vibrato, elasticity);
+        Tween.For(transform, new PunchTweener(transform.Runtime, () => transform.LocalScale, s => transform.LocalScale = s, punch, duration, vibrato, elasticity));
 
     private static Tweener<float> Make(Transform transform, Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(transform.Runtime, getter, setter, 0f, endValue, duration, Interpolation.Float, null);
+        Tween.For(transform, new Tweener<float>(transform.Runtime, getter, setter, 0f, endValue, duration, Interpolation.Float, null));
 
     private static float ShortestEnd(float start, float end)
     {

@@ -17,6 +17,8 @@ public abstract class Tween
 {
     private List<Action>? _continuations;
     private GameObject? _link;
+    private GameObject? _scope;
+    private GameObject? _childScope;
     private Action? _onComplete;
     private Action? _onUpdate;
     private double _time;
@@ -65,6 +67,19 @@ public abstract class Tween
     public Sequence? Parent { get; internal set; }
 
     internal bool HasStarted { get; private set; }
+
+    /// <summary>
+    /// The object whose time scope sets this tween's pace: the one given, else the linked object,
+    /// else (for a sequence) that of its first tween that has one.
+    /// </summary>
+    internal GameObject? ScopeObject
+    {
+        get => _scope ?? _link ?? _childScope;
+        set => _scope = value;
+    }
+
+    /// <summary>Runs in game time whatever the scopes say.</summary>
+    internal bool IgnoresTimeScope { get; set; }
 
     internal double TotalDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Loops;
 
@@ -193,6 +208,24 @@ public abstract class Tween
 
     internal void LinkTo(GameObject target) => _link = target;
 
+    /// <summary>Makes <paramref name="tween"/>, made for <paramref name="target"/>, keep to the target's time scope.</summary>
+    internal static T For<T>(Component target, T tween)
+        where T : Tween
+    {
+        tween._scope ??= target.GameObject;
+        return tween;
+    }
+
+    /// <summary>Lets a sequence keep to the scope of the first tween it takes in that has one.</summary>
+    internal void AdoptScopeOf(Tween child) => _childScope ??= child.ScopeObject;
+
+    /// <summary>The pace of this tween this frame: 0 while its scope is paused.</summary>
+    internal float ScopeSpeed()
+    {
+        var scope = ScopeObject;
+        return scope is null || IgnoresTimeScope ? 1f : TimeScope.SpeedOf(scope);
+    }
+
     internal void SetOnComplete(Action? action) => _onComplete = action;
 
     internal void SetOnUpdate(Action? action) => _onUpdate = action;
@@ -208,8 +241,11 @@ public abstract class Tween
         (_continuations ??= new List<Action>(1)).Add(continuation);
     }
 
-    /// <summary>Moves a tween of its own on by <paramref name="deltaTime"/>; false once it has ended.</summary>
-    internal bool Advance(float deltaTime)
+    /// <summary>
+    /// Moves a tween of its own on by <paramref name="deltaTime"/>; false once it has ended. A
+    /// <paramref name="paused"/> tween only notices a destroyed link.
+    /// </summary>
+    internal bool Advance(float deltaTime, bool paused = false)
     {
         if (!IsActive)
         {
@@ -220,6 +256,11 @@ public abstract class Tween
         {
             Finish(completed: false);
             return false;
+        }
+
+        if (paused)
+        {
+            return true;
         }
 
         try

@@ -1,6 +1,9 @@
 namespace Engine.Tweens;
 
-/// <summary>Advances an engine's tweens in <see cref="FramePhase.Tweens"/>, in creation order.</summary>
+/// <summary>
+/// Advances an engine's tweens in <see cref="FramePhase.Tweens"/>, in creation order, each by the
+/// frame time times the speed of its time scope.
+/// </summary>
 internal sealed class TweenRunner
 {
     private readonly Runtime _runtime;
@@ -11,7 +14,7 @@ internal sealed class TweenRunner
     private TweenRunner(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddPhaseHandler(FramePhase.Tweens, Run);
+        runtime.AddSystem(FrameSlot.Tweens, Run);
     }
 
     public int ActiveCount => _active.Count + _added.Count;
@@ -35,7 +38,13 @@ internal sealed class TweenRunner
             for (var i = 0; i < count; i++)
             {
                 var tween = _active[i];
-                if (tween.Parent is null && tween.Advance(deltaTime))
+                if (tween.Parent is not null)
+                {
+                    continue;
+                }
+
+                var speed = tween.ScopeSpeed();
+                if (tween.Advance(deltaTime * speed, paused: speed == 0))
                 {
                     _active[kept++] = tween;
                 }

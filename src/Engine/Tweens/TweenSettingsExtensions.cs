@@ -33,12 +33,41 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
-    /// <summary>Kills the tween quietly (no completion) once <paramref name="target"/> is destroyed.</summary>
+    /// <summary>
+    /// Kills the tween quietly (no completion) once <paramref name="target"/> is destroyed; unless
+    /// <see cref="SetTimeScope{T}"/> names another object, the tween also keeps to the target's time scope.
+    /// </summary>
     public static T SetLink<T>(this T tween, GameObject target)
         where T : Tween
     {
         ArgumentNullException.ThrowIfNull(target);
         tween.LinkTo(target);
+        return tween;
+    }
+
+    /// <summary>
+    /// Makes the tween advance at the pace of <paramref name="owner"/>'s <see cref="TimeScope"/>:
+    /// it holds while the owner's subtree is paused and continues from there on resume. Tweens made
+    /// by the <c>DO...</c> extensions already keep to their target's scope; use this for tweens made
+    /// with <see cref="Tween.To(Func{float}, Action{float}, float, float)"/> or <see cref="Tween.Value"/>.
+    /// </summary>
+    public static T SetTimeScope<T>(this T tween, GameObject owner)
+        where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        tween.ScopeObject = owner;
+        return tween;
+    }
+
+    /// <summary>
+    /// Makes the tween run in game time whatever the time scopes of its target say, for motion that
+    /// must go on through a pause (a knock-back slide while the field is paused, a popup's own
+    /// animation inside a paused tree). <paramref name="ignore"/> false restores the scope.
+    /// </summary>
+    public static T SetIgnoreTimeScope<T>(this T tween, bool ignore = true)
+        where T : Tween
+    {
+        tween.IgnoresTimeScope = ignore;
         return tween;
     }
 

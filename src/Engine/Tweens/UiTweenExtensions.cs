@@ -22,11 +22,11 @@ public static class UiTweenExtensions
 
     /// <summary>Tweens the graphic's colour (alpha included) to <paramref name="endValue"/>.</summary>
     public static Tweener<Color> DOColor(this Graphic graphic, Color endValue, float duration) =>
-        new(graphic.Runtime, () => graphic.Color, c => graphic.Color = c, default, endValue, duration, Color.Lerp, null);
+        Tween.For(graphic, new Tweener<Color>(graphic.Runtime, () => graphic.Color, c => graphic.Color = c, default, endValue, duration, Color.Lerp, null));
 
     /// <summary>Tweens the sprite's colour (alpha included) to <paramref name="endValue"/>.</summary>
     public static Tweener<Color> DOColor(this SpriteRenderer renderer, Color endValue, float duration) =>
-        new(renderer.Runtime, () => renderer.Color, c => renderer.Color = c, default, endValue, duration, Color.Lerp, null);
+        Tween.For(renderer, new Tweener<Color>(renderer.Runtime, () => renderer.Color, c => renderer.Color = c, default, endValue, duration, Color.Lerp, null));
 
     /// <summary>Tweens the image's fill amount to <paramref name="endValue"/>.</summary>
     public static Tweener<float> DOFillAmount(this Image image, float endValue, float duration) =>
@@ -34,7 +34,7 @@ public static class UiTweenExtensions
 
     /// <summary>Moves the anchored position to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector2> DOAnchorPos(this RectTransform rect, Vector2 endValue, float duration) =>
-        new(rect.Runtime, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, default, endValue, duration, Vector2.Lerp, null);
+        Tween.For(rect, new Tweener<Vector2>(rect.Runtime, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, default, endValue, duration, Vector2.Lerp, null));
 
     /// <summary>Moves the anchored x to <paramref name="endValue"/>, leaving y as it is at each step.</summary>
     public static Tweener<float> DOAnchorPosX(this RectTransform rect, float endValue, float duration) =>
@@ -46,8 +46,8 @@ public static class UiTweenExtensions
 
     /// <summary>Tweens the size delta to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector2> DOSizeDelta(this RectTransform rect, Vector2 endValue, float duration) =>
-        new(rect.Runtime, () => rect.SizeDelta, s => rect.SizeDelta = s, default, endValue, duration, Vector2.Lerp, null);
+        Tween.For(rect, new Tweener<Vector2>(rect.Runtime, () => rect.SizeDelta, s => rect.SizeDelta = s, default, endValue, duration, Vector2.Lerp, null));
 
     private static Tweener<float> Float(Component target, Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(target.Runtime, getter, setter, 0f, endValue, duration, Interpolation.Float, null);
+        Tween.For(target, new Tweener<float>(target.Runtime, getter, setter, 0f, endValue, duration, Interpolation.Float, null));
 }

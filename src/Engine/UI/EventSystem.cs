@@ -43,7 +43,7 @@ public sealed class EventSystem
     public static EventSystem Of(Runtime runtime) => runtime.GetSystem(static rt =>
     {
         var system = new EventSystem(rt);
-        rt.AddPhaseHandler(FramePhase.Events, system.Dispatch);
+        rt.AddSystem(FrameSlot.EventDispatch, system.Dispatch);
         return system;
     });
 

@@ -20,7 +20,7 @@ public sealed class UISystem
     public static UISystem Of(Runtime runtime) => runtime.GetSystem(static rt =>
     {
         var system = new UISystem(rt);
-        rt.AddPhaseHandler(FramePhase.Layout, system.RunLayout);
+        rt.AddSystem(FrameSlot.CanvasLayout, system.RunLayout);
         return system;
     });
 

@@ -6,7 +6,11 @@ public sealed class AreaData
 {
     public const string dataName = "area";
 
-    public static List<AreaData>? dataList { get; private set; }
+    public static List<AreaData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<AreaData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<AreaData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

@@ -4,7 +4,11 @@ public sealed class AreaNameData
 {
     public const string dataName = "area_name";
 
-    public static List<AreaNameData>? dataList { get; private set; }
+    public static List<AreaNameData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<AreaNameData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<AreaNameData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

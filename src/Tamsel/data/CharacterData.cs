@@ -6,7 +6,11 @@ public sealed class CharacterData
 {
     public const string dataName = "character";
 
-    public static List<CharacterData>? dataList { get; private set; }
+    public static List<CharacterData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<CharacterData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<CharacterData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

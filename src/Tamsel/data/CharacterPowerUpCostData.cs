@@ -4,7 +4,11 @@ public sealed class CharacterPowerUpCostData
 {
     public const string dataName = "character_power_up_cost";
 
-    public static List<CharacterPowerUpCostData>? dataList { get; private set; }
+    public static List<CharacterPowerUpCostData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<CharacterPowerUpCostData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<CharacterPowerUpCostData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

@@ -6,7 +6,11 @@ public sealed class CharacteristicData
 {
     public const string dataName = "characteristic";
 
-    public static List<CharacteristicData>? dataList { get; private set; }
+    public static List<CharacteristicData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<CharacteristicData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<CharacteristicData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

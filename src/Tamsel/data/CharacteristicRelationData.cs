@@ -4,7 +4,11 @@ public sealed class CharacteristicRelationData
 {
     public const string dataName = "characteristic_relation";
 
-    public static List<CharacteristicRelationData>? dataList { get; private set; }
+    public static List<CharacteristicRelationData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<CharacteristicRelationData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<CharacteristicRelationData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

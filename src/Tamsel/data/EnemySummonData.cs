@@ -4,7 +4,11 @@ public sealed class EnemySummonData
 {
     public const string dataName = "enemy_summon";
 
-    public static List<EnemySummonData>? dataList { get; private set; }
+    public static List<EnemySummonData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<EnemySummonData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<EnemySummonData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

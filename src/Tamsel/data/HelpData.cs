@@ -24,7 +24,11 @@ public sealed class HelpData
 
     public const string dataName = "help";
 
-    public static List<HelpData>? dataList { get; private set; }
+    public static List<HelpData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<HelpData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<HelpData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

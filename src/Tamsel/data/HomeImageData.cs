@@ -4,7 +4,11 @@ public sealed class HomeImageData
 {
     public const string dataName = "home_image";
 
-    public static List<HomeImageData>? dataList { get; private set; }
+    public static List<HomeImageData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<HomeImageData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<HomeImageData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

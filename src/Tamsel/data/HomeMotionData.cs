@@ -13,7 +13,11 @@ public sealed class HomeMotionData
 
     public const string dataName = "home_motion";
 
-    public static List<HomeMotionData>? dataList { get; private set; }
+    public static List<HomeMotionData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<HomeMotionData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<HomeMotionData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

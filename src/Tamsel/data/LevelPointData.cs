@@ -4,7 +4,11 @@ public sealed class LevelPointData
 {
     public const string dataName = "level_point";
 
-    public static List<LevelPointData>? dataList { get; private set; }
+    public static List<LevelPointData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<LevelPointData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<LevelPointData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

@@ -24,14 +24,11 @@ public sealed class LocalizedTextData
         En = other.En;
     }
 
-    private static Dictionary<string, LocalizedTextData>? s_dataDictionary;
-    private static Dictionary<int, LocalizedTextData>? s_dataDictionaryId;
-
     /// <summary>The first row of each key.</summary>
-    public static Dictionary<string, LocalizedTextData> dataDictionary => s_dataDictionary ?? throw NotLoaded();
+    public static Dictionary<string, LocalizedTextData> dataDictionary => MasterDataLoader.GetTable<Dictionary<string, LocalizedTextData>>() ?? throw NotLoaded();
 
     /// <summary>The rows of <see cref="dataDictionary"/>, by id.</summary>
-    public static Dictionary<int, LocalizedTextData> dataDictionaryId => s_dataDictionaryId ?? throw NotLoaded();
+    public static Dictionary<int, LocalizedTextData> dataDictionaryId => MasterDataLoader.GetTable<Dictionary<int, LocalizedTextData>>() ?? throw NotLoaded();
 
     public static async Task WarmUp()
     {
@@ -52,8 +49,8 @@ public sealed class LocalizedTextData
             }
         }
 
-        s_dataDictionary = byKey;
-        s_dataDictionaryId = byId;
+        MasterDataLoader.SetTable(byKey);
+        MasterDataLoader.SetTable(byId);
     }
 
     // The Japanese text of a key with no fallback: the analytics events must carry real names.

@@ -14,7 +14,11 @@ public sealed class PowerUpPointData
 
     public const string dataName = "power_up_point";
 
-    public static List<PowerUpPointData>? dataList { get; private set; }
+    public static List<PowerUpPointData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<PowerUpPointData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<PowerUpPointData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

@@ -4,7 +4,11 @@ public sealed class SpecialAttackCostData
 {
     public const string dataName = "special_attack_cost";
 
-    public static List<SpecialAttackCostData>? dataList { get; private set; }
+    public static List<SpecialAttackCostData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<SpecialAttackCostData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<SpecialAttackCostData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

@@ -6,7 +6,11 @@ public sealed class SpecialAttackData
 {
     public const string dataName = "special_attack";
 
-    public static List<SpecialAttackData>? dataList { get; private set; }
+    public static List<SpecialAttackData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<SpecialAttackData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<SpecialAttackData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

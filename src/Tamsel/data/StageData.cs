@@ -10,7 +10,11 @@ public sealed class StageData
 
     public const string dataName = "stage";
 
-    public static List<StageData>? dataList { get; private set; }
+    public static List<StageData>? dataList
+    {
+        get => MasterDataLoader.GetTable<List<StageData>>();
+        private set => MasterDataLoader.SetTable(value);
+    }
 
     private static List<StageData> Rows => dataList ?? throw new InvalidOperationException("The table \"" + dataName + "\" is not loaded.");
 

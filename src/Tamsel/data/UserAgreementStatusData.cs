@@ -11,8 +11,6 @@ public sealed class UserAgreementStatusData
         Disagreed = 2,
     }
 
-    private static IConsentPrompts? s_prompts;
-
     public UserAgreementStatusData()
     {
     }
@@ -20,8 +18,8 @@ public sealed class UserAgreementStatusData
     /// <summary>The popups and country test behind the two flows; set at start-up.</summary>
     public static IConsentPrompts prompts
     {
-        get => s_prompts ?? throw new InvalidOperationException("The consent popups are not set up.");
-        set => s_prompts = value;
+        get => GameContext.current.consentPrompts ?? throw new InvalidOperationException("The consent popups are not set up.");
+        set => GameContext.current.consentPrompts = value;
     }
 
     [JsonPropertyName("terms_agreement")]

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Serialization;
+using Engine.Tasks;
 using Tamsel.Localize;
 using Tamsel.Monitoring;
 using Tamsel.Utility;
@@ -94,7 +95,8 @@ public sealed class UserData : IUserDataReflectable
         {
             if (!SingletonContainer.HasInstance<UserData>())
             {
-                Load().ContinueWith(static t => Trace.TraceError("Loading the save data failed: " + t.Exception), TaskContinuationOptions.OnlyOnFaulted);
+                // Start-up loads the record first; a read before that gets a blank one until the file is in.
+                Load().Forget();
             }
 
             return SingletonContainer.GetInstance<UserData>();
@@ -105,7 +107,20 @@ public sealed class UserData : IUserDataReflectable
 
     private static string _userId
     {
-        get => GameStorage.settings.GetString(keyUserId, DefaultUserId);
+        get
+        {
+            string stored = GameStorage.settings.GetString(keyUserId, DefaultUserId);
+            if (IsValidUserId(stored))
+            {
+                return stored;
+            }
+
+            // The id names the save files, so one edited by hand must not choose where they go.
+            Engine.Log.Warning($"The stored user id \"{stored}\" is not letters and digits; the default id is used instead.");
+            GameStorage.settings.SetString(keyUserId, DefaultUserId);
+            return DefaultUserId;
+        }
+
         set => GameStorage.settings.SetString(keyUserId, value);
     }
 
@@ -160,13 +175,15 @@ public sealed class UserData : IUserDataReflectable
     public static void UpdateUserId(string newUserId)
     {
         // The id becomes part of the save files' names.
-        if (string.IsNullOrEmpty(newUserId) || !newUserId.All(char.IsAsciiLetterOrDigit))
+        if (!IsValidUserId(newUserId))
         {
             throw new ArgumentException("A user id holds only letters and digits.", nameof(newUserId));
         }
 
         _userId = newUserId;
     }
+
+    private static bool IsValidUserId(string? id) => !string.IsNullOrEmpty(id) && id.All(char.IsAsciiLetterOrDigit);
 
     public string GetTitleData() => nameof(UserData);
 
@@ -381,6 +398,14 @@ public sealed class UserData : IUserDataReflectable
         _areaUnlockSeen ??= defaults._areaUnlockSeen;
         _parties ??= defaults._parties;
         _allClearId ??= defaults._allClearId;
+
+        // A null entry in a list is no record at all; the lookups would fail on it later.
+        _characters!.RemoveAll(static c => c is null);
+        _specialAttacks!.RemoveAll(static s => s is null);
+        _backgrounds!.RemoveAll(static b => b is null);
+        _clearedStages!.RemoveAll(static s => s is null);
+        _parties!.RemoveAll(static p => p is null);
+        _coin = Math.Clamp(_coin, 0, MAX_COIN);
         int partyCount = _parties!.Count;
         _selectedParty = partyCount == 0 ? 0 : Math.Clamp(_selectedParty, 0, partyCount - 1);
     }

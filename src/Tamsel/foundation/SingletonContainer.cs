@@ -1,17 +1,21 @@
-/// <summary>Registry of plain (non-component) singletons, one per class, keyed by the class's full name.</summary>
+using Tamsel;
+
+/// <summary>
+/// Registry of plain (non-component) singletons, one per class, keyed by the class's full name.
+/// It belongs to the running game (<see cref="GameContext.current"/>), not the process.
+/// </summary>
 public static class SingletonContainer
 {
-    private static readonly Dictionary<string, object?> s_singletonContainer = new(StringComparer.Ordinal);
-
-    public static Dictionary<string, object?> singletonContainer => s_singletonContainer;
+    public static Dictionary<string, object?> singletonContainer => GameContext.current.singletons;
 
     public static T GetInstance<T>() where T : class, new()
     {
+        Dictionary<string, object?> container = singletonContainer;
         string key = KeyOf<T>();
-        if (!s_singletonContainer.TryGetValue(key, out object? instance))
+        if (!container.TryGetValue(key, out object? instance))
         {
             instance = new T();
-            s_singletonContainer[key] = instance;
+            container[key] = instance;
         }
 
         // An entry that holds null yields null.
@@ -20,22 +24,22 @@ public static class SingletonContainer
 
     public static bool HasInstance<T>() where T : class, new()
     {
-        return s_singletonContainer.ContainsKey(KeyOf<T>());
+        return singletonContainer.ContainsKey(KeyOf<T>());
     }
 
     public static void SetInstance<T>(T? instance) where T : class, new()
     {
-        s_singletonContainer[KeyOf<T>()] = instance;
+        singletonContainer[KeyOf<T>()] = instance;
     }
 
     public static void RemoveInstance<T>() where T : class, new()
     {
-        s_singletonContainer.Remove(KeyOf<T>());
+        singletonContainer.Remove(KeyOf<T>());
     }
 
     public static void Clear()
     {
-        s_singletonContainer.Clear();
+        singletonContainer.Clear();
     }
 
     private static string KeyOf<T>()

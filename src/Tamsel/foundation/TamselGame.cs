@@ -4,7 +4,6 @@ using Engine.Storage;
 using Engine.Tasks;
 using Tamsel.Ad;
 using Tamsel.Asset;
-using Tamsel.Data;
 using Tamsel.Monitoring;
 using Tamsel.Sound;
 using Tamsel.TapEffect;
@@ -17,24 +16,26 @@ namespace Tamsel;
 public static class TamselGame
 {
     /// <summary>
-    /// Builds the first scene on <paramref name="runtime"/>: the five managers, the start-up
-    /// component and the URL opener, with every layout registered and the services wired.
-    /// <paramref name="dataFolder"/> replaces the default data folder (the command line's choice).
+    /// Builds the first scene on <paramref name="runtime"/>: the game's context, the five managers,
+    /// the start-up component and the URL opener, with every layout registered and the services
+    /// wired. <paramref name="dataFolder"/> replaces the default data folder (the command line's choice).
     /// </summary>
     public static void BuildFirstScene(Runtime runtime, DataFolder? dataFolder = null, IStartupSteps? steps = null)
     {
         runtime.MakeCurrent();
         MainThreadScheduler.Of(runtime);
+
+        // Everything this run keeps lives in the engine's context; the statics the screens use read it.
+        var context = GameContext.Of(runtime);
         if (dataFolder is not null)
         {
-            GameStorage.Configure(dataFolder);
-            AnalyticsEventSender.service = new JsonLinesAnalyticsService(dataFolder.Path);
+            context.UseDataFolder(dataFolder);
+            context.analyticsService = new JsonLinesAnalyticsService(dataFolder.Path);
         }
 
-        MasterDataLoader.source = new AssetMasterDataSource();
-        AnalyticsEventSender.localClock = () => runtime.Time.Clock.Now;
-        AnimationButton.playSe = static se => SoundManager.instance?.PlaySe(se);
-        TitleFlowScreens.Install();
+        context.masterDataSource = new AssetMasterDataSource();
+        context.localClock = () => runtime.Time.Clock.Now;
+        TitleFlowScreens.Install(context);
         GameTemplates.Register(AssetCatalogue.Of(runtime));
 
         // One object per scene manager; each registers itself on creation, before start-up starts.

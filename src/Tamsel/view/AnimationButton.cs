@@ -24,8 +24,6 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
     internal const string SE_BACKWARD = "SE/tamsel_se_03";
     internal const string SE_NEGATIVE = "SE/tamsel_se_05";
 
-    private static readonly ConditionalCounter s_inAction = new();
-
     private readonly Color _disabledColor = new(0.6f, 0.6f, 0.6f, 1f);
     private RectangleF? _rectOnPointerDown;
     private float _timePressStarted;
@@ -50,31 +48,10 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
         set => _needsAnimation = value;
     }
 
-    /// <summary>Buttons in action in the engine running on this thread.</summary>
-    internal static int _inActionCount => s_inAction.Get(Runtime.Current);
+    /// <summary>Buttons in action in the game running here.</summary>
+    internal static int _inActionCount => GameContext.current.buttonsInAction;
 
-    /// <summary>The sound player: the sound manager's effects unless a test replaces it.</summary>
-    internal static Action<string>? playSe
-    {
-        get => t_playSe ?? s_playSe ?? s_soundManagerSe;
-        set => s_playSe = value;
-    }
-
-    private static readonly Action<string> s_soundManagerSe = static se => SoundManager.instance?.PlaySe(se);
-
-    /// <summary>A per-thread player, so tests running side by side hear only their own buttons.</summary>
-    internal static Action<string>? playSeOnThisThread
-    {
-        get => t_playSe;
-        set => t_playSe = value;
-    }
-
-    private static Action<string>? s_playSe;
-
-    [ThreadStatic]
-    private static Action<string>? t_playSe;
-
-    public bool IsPressed() => _inActionCount > 0 && _rectOnPointerDown.HasValue;
+    public bool IsPressed() => GameContext.Of(Runtime).buttonsInAction > 0 && _rectOnPointerDown.HasValue;
 
     public void SetupAdvance(Action? onClick, Action? onLongPress, Action? onPointerDown, Action? onPointerUp, Action? onPointerExit, string? se, bool needsAnimation, bool isOneShot)
     {
@@ -118,7 +95,7 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
     /// <summary>A press; ignored entirely while any button is in action.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (_inActionCount >= PARALLEL_ACTION_LIMIT || !IsActiveAndEnabled)
+        if (GameContext.Of(Runtime).buttonsInAction >= PARALLEL_ACTION_LIMIT || !IsActiveAndEnabled)
         {
             return;
         }
@@ -245,7 +222,7 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
 
     private void MarkAsPressed()
     {
-        s_inAction.Add(Runtime, 1);
+        GameContext.Of(Runtime).buttonsInAction++;
         _rectOnPointerDown = GetCurrentRect();
         _timePressStarted = (float)Runtime.Time.GameTime;
     }
@@ -254,23 +231,32 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
     {
         _rectOnPointerDown = null;
         _timePressStarted = 0;
-        // Counted on the engine, not the button: a button destroyed meanwhile still gives the lock back.
-        var runtime = Runtime;
+        // Counted on the game, not the button: a button destroyed meanwhile still gives the lock back.
+        var context = GameContext.Of(Runtime);
         try
         {
             await GameTask.DelayFrames(2);
         }
         finally
         {
-            s_inAction.Add(runtime, -1);
+            context.buttonsInAction = Math.Max(context.buttonsInAction - 1, 0);
         }
     }
 
     private void PlaySe()
     {
-        if (!string.IsNullOrEmpty(_se))
+        if (string.IsNullOrEmpty(_se))
         {
-            playSe?.Invoke(_se);
+            return;
+        }
+
+        if (GameContext.Of(Runtime).buttonSePlayer is { } player)
+        {
+            player(_se);
+        }
+        else
+        {
+            SoundManager.instance?.PlaySe(_se);
         }
     }
 
@@ -289,23 +275,4 @@ public sealed partial class AnimationButton : Component, IPointerDownHandler, IP
 
     private async Task ScaleTo(float scale, float duration)
         => await _buttonRectTransform.DOScale(scale, duration).SetLink(GameObject);
-
-    /// <summary>A per-engine count that never goes below zero.</summary>
-    private sealed class ConditionalCounter
-    {
-        private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, Box> _counts = new();
-
-        public int Get(Runtime runtime) => _counts.TryGetValue(runtime, out var box) ? box.Value : 0;
-
-        public void Add(Runtime runtime, int delta)
-        {
-            var box = _counts.GetValue(runtime, static _ => new Box());
-            box.Value = Math.Max(box.Value + delta, 0);
-        }
-
-        private sealed class Box
-        {
-            public int Value;
-        }
-    }
 }

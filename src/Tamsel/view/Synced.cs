@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Tasks;
 
@@ -11,8 +10,6 @@ namespace Tamsel.View;
 /// </summary>
 public abstract class Synced : Component
 {
-    private static readonly ConditionalWeakTable<Runtime, Groups> s_groups = new();
-
     private Action? _onTime;
 
     protected virtual string _name => "dummy";
@@ -56,9 +53,9 @@ public abstract class Synced : Component
 
     internal static int GroupCount(Runtime runtime) => GroupsOf(runtime)._actions.Count;
 
-    private static Groups GroupsOf(Runtime runtime) => s_groups.GetValue(runtime, static _ => new Groups());
+    private static SyncedGroups GroupsOf(Runtime runtime) => GameContext.Of(runtime).syncedGroups;
 
-    private static void Notify(Groups groups, Runtime runtime, string name)
+    private static void Notify(SyncedGroups groups, Runtime runtime, string name)
     {
         if (!groups._actions.TryGetValue(name, out var actions))
         {
@@ -81,7 +78,7 @@ public abstract class Synced : Component
         }
     }
 
-    private static async Task RunTimer(Groups groups, Runtime runtime, string name, int interval, CancellationToken cancellationToken)
+    private static async Task RunTimer(SyncedGroups groups, Runtime runtime, string name, int interval, CancellationToken cancellationToken)
     {
         var period = interval / 1000.0;
         var next = runtime.Time.GameTime + period;
@@ -147,13 +144,5 @@ public abstract class Synced : Component
 
         groups._timingGenerators.Remove(name);
         groups._startTimes.Remove(name);
-    }
-
-    private sealed class Groups
-    {
-        public readonly Dictionary<string, List<Action>> _actions = new();
-        public readonly Dictionary<string, CancellationTokenSource> _CTSources = new();
-        public readonly Dictionary<string, Task> _timingGenerators = new();
-        public readonly Dictionary<string, double> _startTimes = new();
     }
 }

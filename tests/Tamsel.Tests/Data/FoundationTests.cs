@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Storage;
 using Tamsel.Data;
 using Tamsel.Monitoring;
 using Tamsel.Utility;
@@ -76,6 +77,8 @@ public sealed class FoundationTests
     [Fact]
     public void NoSourceFileHoldsTheConfigurationValuesInTheClear()
     {
+        // An empty data folder: the built-in values alone.
+        using IDisposable game = GameContext.Enter(new GameContext(DataFolder.Resolve(Path.Combine(Path.GetTempPath(), "tamsel-none-" + Guid.NewGuid().ToString("N")))));
         string source = Path.Combine(TestEnvironment.RepositoryRoot, "src");
         string passPhrase = SecretConfig.USER_DATA_ENCRYPT_KEY;
         string sdkKey = SecretConfig.AD_SDK_KEY;
@@ -151,6 +154,7 @@ public sealed class FoundationTests
     [Fact]
     public void SingletonRegistryRules()
     {
+        using IDisposable game = GameContext.Enter(new GameContext());
         SingletonContainer.Clear();
         try
         {

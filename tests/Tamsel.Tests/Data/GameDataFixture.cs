@@ -24,9 +24,6 @@ internal sealed class MemorySource : IMasterDataSource
 
 internal static class TestEnvironment
 {
-    // Tests that touch the game's statics take this lock, since xunit runs classes in parallel.
-    public static readonly SemaphoreSlim Gate = new(1, 1);
-
     public static string RepositoryRoot
     {
         get
@@ -50,51 +47,43 @@ internal static class TestEnvironment
     }
 }
 
-/// <summary>Owns the statics for one test: a fresh data folder, a new-player save record, a recorder.</summary>
+/// <summary>
+/// One test's game without an engine: its own context (a fresh data folder, a new-player save
+/// record, a recorder for the analytics) made current for the test's code until disposed.
+/// </summary>
 internal sealed class GameScope : IDisposable
 {
+    private readonly IDisposable _entered;
+
     private GameScope(string folder)
     {
         Folder = folder;
-        GameStorage.Configure(DataFolder.Resolve(folder));
-        SecretConfig.Reload();
-        SingletonContainer.Clear();
+        Context = new GameContext(DataFolder.Resolve(folder));
         Analytics = new AnalyticsRecorder();
-        AnalyticsEventSender.service = Analytics;
+        Context.analyticsService = Analytics;
+        _entered = GameContext.Enter(Context);
     }
 
     public string Folder { get; }
+
+    public GameContext Context { get; }
 
     public AnalyticsRecorder Analytics { get; }
 
     public string SaveFolder => Path.Combine(Folder, "tamsel_local_data");
 
-    public static async Task<GameScope> EnterAsync(bool loadShippedTables = true)
+    // Not async: the context entered here must stay current for the caller. A helper that
+    // awaits this must not be async either, or the context ends with it.
+    public static Task<GameScope> EnterAsync(bool loadShippedTables = true)
     {
-        await TestEnvironment.Gate.WaitAsync();
-        try
-        {
-            string folder = Path.Combine(Path.GetTempPath(), "tamsel-data-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(folder);
-            var scope = new GameScope(folder);
-            if (loadShippedTables)
-            {
-                await TestEnvironment.LoadShippedTablesAsync();
-            }
-
-            await UserData.Load();
-            return scope;
-        }
-        catch
-        {
-            TestEnvironment.Gate.Release();
-            throw;
-        }
+        string folder = Path.Combine(Path.GetTempPath(), "tamsel-data-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return new GameScope(folder).LoadAsync(loadShippedTables);
     }
 
     public void Dispose()
     {
-        SingletonContainer.Clear();
+        _entered.Dispose();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -102,7 +91,16 @@ internal sealed class GameScope : IDisposable
         catch (IOException)
         {
         }
+    }
 
-        TestEnvironment.Gate.Release();
+    private async Task<GameScope> LoadAsync(bool loadShippedTables)
+    {
+        if (loadShippedTables)
+        {
+            await TestEnvironment.LoadShippedTablesAsync();
+        }
+
+        await UserData.Load();
+        return this;
     }
 }

@@ -4,9 +4,12 @@ namespace Tamsel.Tests.Data;
 
 public sealed class MasterTableTests
 {
-    private static async Task<GameScope> WithStagesAsync()
+    // Not async itself, so the scope's context stays current for the test that calls it.
+    private static Task<GameScope> WithStagesAsync() => LoadStagesAsync(GameScope.EnterAsync());
+
+    private static async Task<GameScope> LoadStagesAsync(Task<GameScope> entering)
     {
-        GameScope scope = await GameScope.EnterAsync();
+        GameScope scope = await entering;
         MasterDataLoader.source = new MemorySource()
             .Add("stage", """
                 {"Stages":[

@@ -5,6 +5,7 @@ using Tamsel.Tests.Data;
 
 namespace Tamsel.Tests.Foundation;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class BootstrapTests
 {
     /// <summary>Records when each step begins and lets the test finish the awaited ones.</summary>

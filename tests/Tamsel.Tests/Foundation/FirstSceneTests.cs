@@ -10,6 +10,7 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Foundation;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class FirstSceneTests
 {
     [Fact]

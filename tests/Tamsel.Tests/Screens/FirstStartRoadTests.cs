@@ -14,6 +14,7 @@ using Tamsel.View;
 namespace Tamsel.Tests.Screens;
 
 /// <summary>The first start of the game, played headless from a fresh data folder through the composition root.</summary>
+[Collection(ProcessLogCollection.Name)]
 public sealed class FirstStartRoadTests
 {
     [Fact]

@@ -23,22 +23,9 @@ public sealed class TitleViewTests
     }
 
     [Fact]
-    public async Task AFailingFirstActivationStepLeavesTheTapAreaUsable()
+    public void AFailingFirstActivationStepLeavesTheTapAreaUsable()
     {
-        await Tamsel.Tests.Data.TestEnvironment.Gate.WaitAsync();
-        try
-        {
-            Run();
-        }
-        finally
-        {
-            SingletonContainer.RemoveInstance<UserData>();
-            Tamsel.Tests.Data.TestEnvironment.Gate.Release();
-        }
-    }
-
-    private static void Run()
-    {
+        // The save record and the prompts belong to this engine's game alone.
         var scene = new ViewScene();
         var title = new GameObject("Title").AddComponent<TitleView>();
         var prompts = new FailingPrompts();

@@ -15,7 +15,7 @@ public sealed class AnimationButtonTests
 
     public AnimationButtonTests()
     {
-        AnimationButton.playSeOnThisThread = se => _log.Add("se:" + se);
+        GameContext.Of(_engine.Runtime).buttonSePlayer = se => _log.Add("se:" + se);
     }
 
     private AnimationButton Button(string name, float x = 0)
@@ -171,7 +171,7 @@ public sealed class AnimationButtonFocusTests
     {
         var host = new Engine.Hosting.HeadlessHost();
         var clicks = new List<string>();
-        AnimationButton.playSeOnThisThread = _ => { };
+        GameContext.Of(host.Runtime).buttonSePlayer = _ => { };
         var canvas = UIBuild.Canvas("Canvas", null, 0);
         var a = Button(canvas, "a", new Vector2(-200, 0), clicks);
         var b = Button(canvas, "b", new Vector2(200, 0), clicks);

@@ -34,7 +34,7 @@ public sealed partial class LocalAdNetwork
         LoadDelaySeconds = loadDelaySeconds;
         FailAllLoads = failLoads;
         AdvertSeconds = advertSeconds;
-        runtime.AddPhaseHandler(FramePhase.Update, Tick);
+        runtime.AddSystem(FrameSlot.Services, Tick);
     }
 
     public event Action<SdkConfiguration>? OnSdkInitializedEvent;

@@ -1,40 +1,26 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Tamsel.Common;
 
 /// <summary>
 /// Base of the scene managers: the one live object of <typeparamref name="T"/> is reachable as
-/// <see cref="instance"/>. The registration belongs to the running engine, not the process, so two
-/// engines side by side (headless tests) each have their own managers behind the same static API.
+/// <see cref="instance"/>. The registration belongs to the running game's context, not the
+/// process, so two engines side by side (headless tests) each have their own managers behind the
+/// same static API.
 /// </summary>
 public abstract class SingletonComponent<T> : Component
     where T : SingletonComponent<T>
 {
-    private static readonly ConditionalWeakTable<Runtime, Slot> s_slots = new();
-
-    /// <summary>The registered object of the engine running on this thread, or null.</summary>
-    public static T? instance
-    {
-        get
-        {
-            var runtime = Runtime.CurrentOrNull;
-            if (runtime is null || !s_slots.TryGetValue(runtime, out var slot))
-            {
-                return null;
-            }
-
-            return slot.Instance;
-        }
-    }
+    /// <summary>The registered object of the game running here, or null.</summary>
+    public static T? instance => GameContext.currentOrNull?.GetManager<T>();
 
     protected override void Awake()
     {
-        var slot = s_slots.GetValue(Runtime, static _ => new Slot());
-        var registered = slot.Instance;
+        var context = GameContext.Of(Runtime);
+        var registered = context.GetManager<T>();
         if (!IsAlive(registered))
         {
-            slot.Instance = (T)this;
+            context.SetManager((T)this);
         }
         else if (!ReferenceEquals(registered, this))
         {
@@ -45,14 +31,10 @@ public abstract class SingletonComponent<T> : Component
 
     protected override void OnDestroy()
     {
-        if (s_slots.TryGetValue(Runtime, out var slot) && ReferenceEquals(slot.Instance, this))
+        var context = GameContext.Of(Runtime);
+        if (ReferenceEquals(context.GetManager<T>(), this))
         {
-            slot.Instance = null;
+            context.SetManager<T>(null);
         }
-    }
-
-    private sealed class Slot
-    {
-        public T? Instance;
     }
 }

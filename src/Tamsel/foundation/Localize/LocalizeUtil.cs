@@ -9,16 +9,14 @@ namespace Tamsel.Localize;
 // Language choice, font sizes, pictures and reloading; the text lookups live in LocalizeUtil.Texts.cs.
 public static partial class LocalizeUtil
 {
-    private static ILocalizeScreens? s_screens;
-
     /// <summary>A font size for one language, as layouts list them.</summary>
     public readonly record struct SizeByLanguage(Locale locale, int fontSize);
 
     /// <summary>The screen framework's side of localization; set when the first scene is built.</summary>
     public static ILocalizeScreens? screens
     {
-        get => s_screens;
-        set => s_screens = value;
+        get => GameContext.currentOrNull?.localizeScreens;
+        set => GameContext.current.localizeScreens = value;
     }
 
     public static string buttonClose => GetLocalizedString("common_button_close");
@@ -71,7 +69,7 @@ public static partial class LocalizeUtil
 
     public static void ReloadViewAndPopup()
     {
-        var framework = s_screens;
+        var framework = screens;
         if (framework is null)
         {
             return;
@@ -88,7 +86,7 @@ public static partial class LocalizeUtil
             return;
         }
 
-        var framework = s_screens ?? throw new InvalidOperationException("No language popup is available.");
+        var framework = screens ?? throw new InvalidOperationException("No language popup is available.");
         var chosen = await framework.ShowSelectLanguagePopup();
         try
         {

@@ -74,17 +74,24 @@ public static class AnalyticsEventSender
         [EventPostScore] = new[] { ParameterScore },
     };
 
-    private static IAnalyticsService? s_service;
-
-    /// <summary>Where events go; the JSON-lines log in the data folder unless replaced.</summary>
+    /// <summary>Where the running game's events go; the JSON-lines log in its data folder unless replaced.</summary>
     public static IAnalyticsService service
     {
-        get => s_service ??= new JsonLinesAnalyticsService(GameStorage.folder.Path);
-        set => s_service = value;
+        get
+        {
+            GameContext context = GameContext.current;
+            return context.analyticsService ??= new JsonLinesAnalyticsService(context.storage.folder.Path);
+        }
+
+        set => GameContext.current.analyticsService = value;
     }
 
     /// <summary>The device's local time, given by the engine's wall clock.</summary>
-    public static Func<DateTime>? localClock { get; set; }
+    public static Func<DateTime>? localClock
+    {
+        get => GameContext.current.localClock;
+        set => GameContext.current.localClock = value;
+    }
 
     public static void SendEvent(EventType eventType, object?[] parameters)
     {

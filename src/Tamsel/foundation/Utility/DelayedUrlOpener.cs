@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Tamsel.Utility;
@@ -10,7 +9,6 @@ namespace Tamsel.Utility;
 /// </summary>
 public sealed class DelayedUrlOpener : Component
 {
-    private static readonly ConditionalWeakTable<Runtime, DelayedUrlOpener> s_instances = new();
     private static readonly IUrlLauncher s_systemLauncher = new SystemUrlLauncher();
 
     private readonly TimeSpan _delay = TimeSpan.FromSeconds(1);
@@ -27,8 +25,8 @@ public sealed class DelayedUrlOpener : Component
 
     public static DelayedUrlOpener Initialize(IUrlLauncher launcher)
     {
-        var runtime = Runtime.Current;
-        if (s_instances.TryGetValue(runtime, out var existing) && IsAlive(existing))
+        var context = GameContext.Of(Runtime.Current);
+        if (context.urlOpener is { } existing && IsAlive(existing))
         {
             existing._launcher = launcher;
             return existing;
@@ -38,7 +36,7 @@ public sealed class DelayedUrlOpener : Component
         holder.PersistAcrossScenes();
         var opener = holder.AddComponent<DelayedUrlOpener>();
         opener._launcher = launcher;
-        s_instances.AddOrUpdate(runtime, opener);
+        context.urlOpener = opener;
         return opener;
     }
 
@@ -50,8 +48,8 @@ public sealed class DelayedUrlOpener : Component
             return Task.FromException(new ArgumentException("Only http and https addresses are opened.", nameof(url)));
         }
 
-        var runtime = Runtime.CurrentOrNull;
-        if (runtime is null || !s_instances.TryGetValue(runtime, out var opener) || !IsAlive(opener))
+        var opener = GameContext.currentOrNull?.urlOpener;
+        if (opener is null || !IsAlive(opener))
         {
             return Launch(s_systemLauncher, address);
         }

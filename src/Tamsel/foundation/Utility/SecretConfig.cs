@@ -16,8 +16,6 @@ public static class SecretConfig
 
     private const string ResourceName = "Tamsel.secret_config.json";
 
-    private static Settings? s_settings;
-
     private static string _decryptKey => Current.decrypt_key;
 
     public static string AD_SDK_KEY => Decrypt(Current.ad_sdk_key, _decryptKey);
@@ -43,15 +41,22 @@ public static class SecretConfig
     /// <summary>Forgets the loaded settings so the next read takes them afresh (after the data folder changed).</summary>
     internal static void Reload()
     {
-        s_settings = null;
+        GameContext.current.storage.secretSettings = null;
     }
 
-    private static Settings Current => s_settings ??= Load();
+    private static Settings Current
+    {
+        get
+        {
+            DataStore storage = GameContext.current.storage;
+            return storage.secretSettings ??= Load(storage);
+        }
+    }
 
-    private static Settings Load()
+    private static Settings Load(DataStore storage)
     {
         Settings settings = ReadDefaults();
-        string overridePath = GameStorage.folder.GetPath(SettingsFileName);
+        string overridePath = storage.folder.GetPath(SettingsFileName);
         if (File.Exists(overridePath))
         {
             Settings? local;
@@ -84,7 +89,7 @@ public static class SecretConfig
     }
 
     // Member names are the file's keys.
-    private sealed class Settings
+    internal sealed class Settings
     {
         public string decrypt_key { get; set; } = string.Empty;
         public string ad_sdk_key { get; set; } = string.Empty;

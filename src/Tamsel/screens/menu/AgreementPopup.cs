@@ -19,9 +19,6 @@ public sealed class AgreementPopup : Component, IViewBase
     internal AnimationButton _button3 = null!;
     internal TextLabel _button3Label = null!;
 
-    /// <summary>The effect player: the sound manager's unless a test replaces it.</summary>
-    internal static Action<string>? playSe { get; set; } = static se => SoundManager.instance?.PlaySe(se);
-
     public bool unloadWhenBackKeyPressed => false;
 
     public static void Show(string mainText, string button1Label, Action? onButton1Clicked, string button2Label, Action? onButton2Clicked, string button3Label, Action? onButton3Clicked)
@@ -100,9 +97,21 @@ public sealed class AgreementPopup : Component, IViewBase
 
     private static void Close(Action answer)
     {
-        playSe?.Invoke(AnimationButton.SE_POSITIVE);
+        PlaySe(AnimationButton.SE_POSITIVE);
         answer();
         ViewManager.instance!.ClosePopup();
+    }
+
+    private static void PlaySe(string se)
+    {
+        if (GameContext.current.agreementSePlayer is { } player)
+        {
+            player(se);
+        }
+        else
+        {
+            SoundManager.instance?.PlaySe(se);
+        }
     }
 
     public sealed class Param

@@ -11,10 +11,10 @@ public sealed class TitleFlowScreens : ILocalizeScreens, IConsentPrompts
     private static readonly TitleFlowScreens s_instance = new();
 
     /// <summary>Hands the language and consent popups to localization and the consent flows; the composition root calls it once.</summary>
-    public static void Install()
+    public static void Install(GameContext context)
     {
-        LocalizeUtil.screens = s_instance;
-        UserAgreementStatusData.prompts = s_instance;
+        context.localizeScreens = s_instance;
+        context.consentPrompts = s_instance;
     }
 
     public GameObject? GetCurrentViewObject() => ViewManager.instance?.GetCurrentView();

@@ -39,9 +39,6 @@ public sealed class TitleView : Component, IViewBase
 
     public bool unloadWhenBackKeyPressed => false;
 
-    /// <summary>The home screen's type; the home screen lands with its own screens.</summary>
-    internal static Type? homeViewType { get; set; }
-
     public Task OnPreShow(object? parameter)
     {
         SoundManager.instance?.CacheSeClips(s_commonSe).Forget();
@@ -85,7 +82,7 @@ public sealed class TitleView : Component, IViewBase
         }
 
         var manager = ViewManager.instance!;
-        manager.StartViewInternal(homeViewType ?? typeof(HomeView), typeof(NormalTransition), null, true);
+        manager.StartViewInternal(GameContext.Of(Runtime).homeViewType ?? typeof(HomeView), typeof(NormalTransition), null, true);
     }
 
     public static async Task<bool> RunFirstActivationTasks()
