@@ -14,8 +14,7 @@ public sealed class BattleRoadTests
     [Fact]
     public async Task AScriptedBattleReachesItsEventsAtTheirStepsAndEndsInAWin()
     {
-        using var scope = await GameScope.EnterAsync();
-        var run = Play(Seed, null, null);
+        var run = await Play(Seed, null, null);
 
         var events = run.Events;
         // Stage 1's script: two summons 300 cs apart, then 600 cs and 450 cs. A float counter of
@@ -35,25 +34,40 @@ public sealed class BattleRoadTests
     [Fact]
     public async Task TheSameSeedGivesTheSameTraceAndAPauseOrAnotherPresentationStreamOnlyShiftsIt()
     {
-        using var scope = await GameScope.EnterAsync();
-        var first = Play(Seed, null, null);
-        var again = Play(Seed, null, null);
+        var first = await Play(Seed, null, null);
+        var again = await Play(Seed, null, null);
         Assert.Equal(first.Trace, again.Trace);
 
-        var paused = Play(Seed, pauseAtStep: 900, null);
+        var paused = await Play(Seed, pauseAtStep: 900, null);
         Assert.Equal(first.Trace, paused.Trace);
         Assert.Equal(first.Events, paused.Events);
 
-        var otherPresentation = Play(Seed, null, presentationSeed: 7);
+        var otherPresentation = await Play(Seed, null, presentationSeed: 7);
         Assert.Equal(first.Trace, otherPresentation.Trace);
 
-        var otherSeed = Play(Seed + 1, null, null);
+        var otherSeed = await Play(Seed + 1, null, null);
         Assert.NotEqual(first.Trace, otherSeed.Trace);
     }
 
     private sealed record Run(List<string> Trace, List<BattleEvent> Events, bool ResultRequested);
 
-    private static Run Play(int seed, int? pauseAtStep, int? presentationSeed)
+    // Each battle is a game of its own: a fresh context with a new player's save.
+    private static async Task<Run> Play(int seed, int? pauseAtStep, int? presentationSeed)
+    {
+        var outside = SynchronizationContext.Current;
+        using var scope = await GameScope.EnterAsync();
+        try
+        {
+            return RunBattle(seed, pauseAtStep, presentationSeed);
+        }
+        finally
+        {
+            // The engine made its main-thread context current; the test's next await must not wait on it.
+            SynchronizationContext.SetSynchronizationContext(outside);
+        }
+    }
+
+    private static Run RunBattle(int seed, int? pauseAtStep, int? presentationSeed)
     {
         // A stronger party than a new player's, so the scripted battle ends within a few minutes.
         UserData.instance.GetUserCharacterByCharacterId(1)!.SetLevel(12);
