@@ -22,6 +22,9 @@ public sealed class HomeCharacter : Component
 
     internal bool isInitialized => _isInitialized;
 
+    /// <summary>The token the motion loop runs its motions with.</summary>
+    internal CancellationToken loopToken => _cts?.Token ?? CancellationToken.None;
+
     internal float screenWidth { get; set; } = ScreenUtil.minWidth;
 
     private RandomSource Random => _random ??= Runtime.Current.CreateRandom("HomeCharacter" + GameObject.Name);

@@ -6,7 +6,7 @@ using Tamsel.Data;
 namespace Tamsel.View;
 
 /// <summary>The strip of ground on the home screen where the chosen characters wander; it sets them up, starts them and sends them off.</summary>
-public sealed class HomeGarden : Component
+public sealed partial class HomeGarden : Component
 {
     internal List<HomeCharacter> _characterList = new();
 
