@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Engine.Audio;
 using Engine.Graphics;
+using Engine.Hosting;
 using Engine.Tasks;
 using Engine.Text;
 using StbImageSharp;
@@ -67,8 +68,12 @@ public sealed class AssetCatalogue
     /// <summary>The catalogue of the engine running on this thread.</summary>
     public static AssetCatalogue Current => Of(Runtime.Current);
 
-    /// <summary>The catalogue of <paramref name="runtime"/>, installed on first use over <see cref="FindDefaultRoot"/>.</summary>
-    public static AssetCatalogue Of(Runtime runtime) => runtime.GetSystem(static rt => new AssetCatalogue(rt, FindDefaultRoot()));
+    /// <summary>
+    /// The catalogue of <paramref name="runtime"/>, installed on first use over the host options'
+    /// <see cref="HostOptions.AssetsDirectory"/>, else over <see cref="FindDefaultRoot"/>.
+    /// </summary>
+    public static AssetCatalogue Of(Runtime runtime) =>
+        runtime.GetSystem(static rt => new AssetCatalogue(rt, rt.FindSystem<HostOptions>()?.AssetsDirectory ?? FindDefaultRoot()));
 
     /// <summary>Installs a catalogue over <paramref name="rootDirectory"/> for <paramref name="runtime"/> (tests use a temporary folder).</summary>
     public static AssetCatalogue Install(Runtime runtime, string rootDirectory)
@@ -83,22 +88,8 @@ public sealed class AssetCatalogue
         return catalogue;
     }
 
-    /// <summary>
-    /// The repository's assets/ folder: found by walking up from the program's folder to the one
-    /// that holds Tamsel.sln; else an assets/ folder next to the program.
-    /// </summary>
-    public static string FindDefaultRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Tamsel.sln")))
-            {
-                return Path.Combine(folder.FullName, "assets");
-            }
-        }
-
-        return Path.Combine(AppContext.BaseDirectory, "assets");
-    }
+    /// <summary>The assets/ folder beside the program.</summary>
+    public static string FindDefaultRoot() => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Registers the builder of the template at <paramref name="address"/>; a later registration replaces it.</summary>
     public void RegisterTemplate(string address, Func<Transform?, GameObject> build)

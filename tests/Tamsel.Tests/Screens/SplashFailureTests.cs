@@ -7,6 +7,7 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class SplashFailureTests
 {
     private sealed class BrokenLanguagePopup(ILocalizeScreens inner) : ILocalizeScreens
