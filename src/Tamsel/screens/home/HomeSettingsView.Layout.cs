@@ -36,7 +36,7 @@ public sealed partial class HomeSettingsView
         view._characterScrollView = BuildCarousel<HomeCharacterScrollView, HomeCharacterCell.Param, HomeCharacterScrollContext>(
             "CharacterScroll", scrolls, 0, 128, 8, BuildCharacterCell);
         view._backgroundScrollView = BuildCarousel<HomeBackgroundScrollView, HomeBackgroundCell.Param, HomeBackgroundScrollContext>(
-            "BackgroundScroll", scrolls, SCROLL_SHIFT, 204, 5, BuildBackgroundCell);
+            "BackgroundScroll", scrolls, SCROLL_SHIFT, 196, 5, BuildBackgroundCell);
 
         // "HomeScrollLeft" brings the background carousel in; "HomeScrollRight" the character one.
         var controller = new AnimatorController(nameof(HomeSettingsView));
@@ -184,17 +184,17 @@ public sealed partial class HomeSettingsView
 
     private static GameObject BuildBackgroundCell(Transform parent)
     {
-        var rect = UIBuild.Centred(nameof(HomeBackgroundCell), parent, new Vector2(190, 152));
+        var rect = UIBuild.Centred(nameof(HomeBackgroundCell), parent, new Vector2(180, 146));
         var cell = rect.GameObject.AddComponent<HomeBackgroundCell>();
-        cell._image = UIBuild.Image(UIBuild.Place(UIBuild.Rect("Image", rect), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(190, 114)), null);
+        cell._image = UIBuild.Image(UIBuild.Place(UIBuild.Rect("Image", rect), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(180, 108)), null);
         cell._image.Enabled = false;
-        var text = UIBuild.Place(UIBuild.Rect("Text", rect), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(190, 36));
+        var text = UIBuild.Place(UIBuild.Rect("Text", rect), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(180, 36));
         UIBuild.Image(text, "UI/panel_dark");
         var label = UIBuild.Fill("Label", text);
         label.OffsetMin = new Vector2(10, 2);
         label.OffsetMax = new Vector2(-10, -2);
         cell._text = UIBuild.FittedText(label, string.Empty, FontRole.Display, 22, 12, UIBuild.Cream);
-        cell._selectedFrame.Add(SelectedFrame(rect, new Vector2(204, 166)));
+        cell._selectedFrame.Add(SelectedFrame(rect, new Vector2(194, 160)));
         cell._button = rect.GameObject.AddComponent<AnimationButton>();
         return rect.GameObject;
     }
