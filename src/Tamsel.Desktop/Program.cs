@@ -89,6 +89,7 @@ public static class Program
             ran = runtime;
             buildFirstScene(runtime);
         });
+        FinishSaves(ran);
         return exit == 0 && ran is not null && HasFailed(ran) ? Failure : exit;
     }
 

@@ -19,6 +19,7 @@ internal static class Generator
         UiKit.AddJobs(jobs, writer);
         HomeArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
+        Texts.AddJobs(jobs, writer);
 
         // Long jobs (music, wide backgrounds) are listed first so they start early.
         Parallel.ForEach(
