@@ -85,10 +85,10 @@ public sealed class WindowHost : Game
 
     /// <summary>
     /// Runs the program's options in a window: <paramref name="options"/> give the frames to run,
-    /// the screenshot file, the seed and the window size, and are installed in the engine
-    /// (<see cref="Runtime.FindSystem{T}"/>) for the game to read its data folder from. Returns the
-    /// exit code: 0 when the run ended normally, 1 when it failed (the failure is written to the
-    /// standard error).
+    /// the screenshot file, the seed, the window size and title, and are installed in the engine
+    /// (<see cref="Runtime.FindSystem{T}"/>) for the game to read its folders from. Returns the
+    /// exit code: 0 when the run ended normally, 1 when it failed (the failure goes to the
+    /// engine's <see cref="Log"/>).
     /// </summary>
     public static int Run(HostOptions options, Action<Runtime> buildScene)
     {
@@ -96,6 +96,7 @@ public sealed class WindowHost : Game
         ArgumentNullException.ThrowIfNull(buildScene);
         var windowOptions = new WindowOptions
         {
+            Title = options.WindowTitle,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Seed = options.Seed,
@@ -109,7 +110,7 @@ public sealed class WindowHost : Game
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine($"tamsel: the window run failed: {exception}");
+            Log.Exception(exception, "The window run failed");
             return 1;
         }
     }

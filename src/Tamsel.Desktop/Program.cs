@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.MonoGame;
 using Engine.Storage;
+using Tamsel.Utility;
 
 namespace Tamsel.Desktop;
 
@@ -13,6 +14,9 @@ public static class Program
 
     /// <summary>Exit code when the run failed.</summary>
     public const int Failure = 1;
+
+    /// <summary>The window's title.</summary>
+    public const string WindowTitle = "Tamsel";
 
     private static readonly TimeSpan s_saveTimeout = TimeSpan.FromSeconds(10);
 
@@ -29,8 +33,19 @@ public static class Program
             return UsageError;
         }
 
-        var hostOptions = options.ToHostOptions();
-        var dataFolder = DataFolder.Resolve(hostOptions.DataDirectory);
+        var launched = options.ToHostOptions();
+        var dataFolder = DataFolder.Resolve(launched.DataDirectory, DataStore.APP_FOLDER_NAME);
+        var hostOptions = new HostOptions
+        {
+            Seed = launched.Seed,
+            Frames = launched.Frames,
+            ScreenshotPath = launched.ScreenshotPath,
+            Width = launched.Width,
+            Height = launched.Height,
+            DataDirectory = dataFolder.Path,
+            AssetsDirectory = AssetsFolder.Find(AppContext.BaseDirectory),
+            WindowTitle = WindowTitle,
+        };
         DataFolderLock hold;
         try
         {
@@ -68,48 +83,28 @@ public static class Program
 
     private static int RunWindow(HostOptions options, Action<Runtime> buildFirstScene)
     {
-        try
+        Runtime? ran = null;
+        var exit = WindowHost.Run(options, runtime =>
         {
-            Runtime? ran = null;
-            RunInWindow(options, runtime =>
-            {
-                ran = runtime;
-                runtime.SetSystem(options);
-                buildFirstScene(runtime);
-            });
-            FinishSaves(ran);
-            return ran is not null && HasFailed(ran) ? Failure : 0;
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, "The window run failed");
-            return Failure;
-        }
+            ran = runtime;
+            buildFirstScene(runtime);
+        });
+        FinishSaves(ran);
+        return exit == 0 && ran is not null && HasFailed(ran) ? Failure : exit;
     }
 
     private static void ShowStartupError(HostOptions options, DataFolderException exception, TextWriter error)
     {
+        var previousSink = Log.Sink;
+        Log.Sink = (_, line) => error.WriteLine($"tamsel: {line.Split('\n')[0]}");
         try
         {
-            RunInWindow(options, _ => StartupErrorScreen.Show(exception, exception.Message));
+            WindowHost.Run(options, _ => StartupErrorScreen.Show(exception, exception.Message));
         }
-        catch (Exception windowFailure)
+        finally
         {
-            error.WriteLine($"tamsel: no window either: {windowFailure.Message}");
+            Log.Sink = previousSink;
         }
-    }
-
-    private static void RunInWindow(HostOptions options, Action<Runtime> build)
-    {
-        var window = new WindowOptions
-        {
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            Seed = options.Seed,
-            WindowWidth = options.Width,
-            WindowHeight = options.Height,
-        };
-        WindowHost.Run(window, build);
     }
 
     private static int RunHeadless(HostOptions options, Action<Runtime> buildFirstScene, TextWriter output, TextWriter error)
@@ -181,6 +176,6 @@ public static class Program
     private static void BuildFirstScene(Runtime runtime)
     {
         var dataDirectory = runtime.FindSystem<HostOptions>()?.DataDirectory;
-        TamselGame.BuildFirstScene(runtime, DataFolder.Resolve(dataDirectory));
+        TamselGame.BuildFirstScene(runtime, DataFolder.Resolve(dataDirectory, DataStore.APP_FOLDER_NAME));
     }
 }

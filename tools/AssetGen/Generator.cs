@@ -17,7 +17,9 @@ internal static class Generator
         Specials.AddJobs(jobs, writer);
         Screens.AddJobs(jobs, writer);
         UiKit.AddJobs(jobs, writer);
+        HomeArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
+        Texts.AddJobs(jobs, writer);
 
         // Long jobs (music, wide backgrounds) are listed first so they start early.
         Parallel.ForEach(

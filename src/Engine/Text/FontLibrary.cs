@@ -1,3 +1,6 @@
+using Engine.Assets;
+using Engine.Hosting;
+
 namespace Engine.Text;
 
 /// <summary>
@@ -45,23 +48,36 @@ public static class FontLibrary
         return string.Equals(full, Path.Combine(folder, DisplayFile), StringComparison.Ordinal) ? Display : null;
     }
 
-    /// <summary>The assets/fonts folder: next to the program, or in the folder above it that holds Tamsel.sln.</summary>
+    /// <summary>
+    /// The fonts folder: fonts/ of the assets folder of the engine running on this thread (its
+    /// catalogue's, else its host options'), else of the assets folder beside the program.
+    /// </summary>
     public static string FontsFolder()
     {
-        var local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        if (Directory.Exists(local))
+        var tried = new List<string>(3);
+        var runtime = Runtime.CurrentOrNull;
+        var candidates = new[]
         {
-            return local;
-        }
-
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            runtime?.FindSystem<AssetCatalogue>()?.RootDirectory,
+            runtime?.FindSystem<HostOptions>()?.AssetsDirectory,
+            AssetCatalogue.FindDefaultRoot(),
+        };
+        foreach (var root in candidates)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Tamsel.sln")))
+            if (root is null)
             {
-                return Path.Combine(dir.FullName, "assets", "fonts");
+                continue;
             }
+
+            var folder = Path.Combine(root, "fonts");
+            if (File.Exists(Path.Combine(folder, BodyFile)) && File.Exists(Path.Combine(folder, DisplayFile)))
+            {
+                return folder;
+            }
+
+            tried.Add(folder);
         }
 
-        throw new DirectoryNotFoundException("No assets/fonts folder was found above " + AppContext.BaseDirectory);
+        throw new DirectoryNotFoundException("No fonts folder with " + BodyFile + " and " + DisplayFile + " was found (looked in " + string.Join(", ", tried.Distinct()) + ").");
     }
 }

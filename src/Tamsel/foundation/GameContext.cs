@@ -89,9 +89,6 @@ public sealed class GameContext
     /// <summary>Test hook: the consent popup's sound player instead of the sound manager.</summary>
     internal Action<string>? agreementSePlayer { get; set; }
 
-    /// <summary>Test hook: the screen the title opens instead of the home screen.</summary>
-    internal Type? homeViewType { get; set; }
-
     /// <summary>
     /// The context of <paramref name="runtime"/>; an engine used before the composition root ran
     /// gets the entered context or a new one, so components and statics agree on it.
@@ -100,14 +97,6 @@ public sealed class GameContext
     {
         ArgumentNullException.ThrowIfNull(runtime);
         return runtime.GetSystem(static _ => s_entered.Value ?? new GameContext());
-    }
-
-    /// <summary>Makes <paramref name="context"/> the context of <paramref name="runtime"/>.</summary>
-    public static void Install(Runtime runtime, GameContext context)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        ArgumentNullException.ThrowIfNull(context);
-        runtime.SetSystem(context);
     }
 
     /// <summary>

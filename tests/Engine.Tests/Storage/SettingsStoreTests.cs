@@ -80,7 +80,7 @@ public sealed class SettingsStoreTests
     [InlineData("/given/dir", "/xdg", "/given/dir")]
     public void DataFolderResolution(string? overridePath, string? xdg, string expected)
     {
-        DataFolder folder = DataFolder.Resolve(overridePath, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p");
+        DataFolder folder = DataFolder.Resolve(overridePath, "tamsel", name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p");
         Assert.Equal(expected, folder.Path);
     }
 }

@@ -18,7 +18,10 @@ public sealed class DataStore
         _folder = folder;
     }
 
-    public DataFolder folder => _resolved ??= _folder ?? DataFolder.Resolve();
+    /// <summary>Name of the game's folder under the user's data home.</summary>
+    public const string APP_FOLDER_NAME = "tamsel";
+
+    public DataFolder folder => _resolved ??= _folder ?? DataFolder.Resolve(null, APP_FOLDER_NAME);
 
     public SettingsStore settings => _settings ??= new SettingsStore(folder, saver);
 

@@ -9,5 +9,6 @@ public static class HomeTemplates
     public static void Register(AssetCatalogue catalogue)
     {
         HomeBackground.Register(catalogue);
+        catalogue.RegisterView<HomeView>(HomeView.Build);
     }
 }
