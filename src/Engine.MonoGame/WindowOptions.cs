@@ -4,7 +4,7 @@ namespace Engine.MonoGame;
 public sealed record WindowOptions
 {
     /// <summary>The window title.</summary>
-    public string Title { get; init; } = "Tamsel";
+    public string Title { get; init; } = string.Empty;
 
     /// <summary>Initial client width of the window (it is resizable).</summary>
     public int WindowWidth { get; init; } = 1280;

@@ -18,7 +18,9 @@ internal static class Generator
         Screens.AddJobs(jobs, writer);
         UiKit.AddJobs(jobs, writer);
         PowerUpArt.AddJobs(jobs, writer);
+        HomeArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
+        Texts.AddJobs(jobs, writer);
 
         // Long jobs (music, wide backgrounds) are listed first so they start early.
         Parallel.ForEach(

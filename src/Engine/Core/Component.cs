@@ -125,7 +125,7 @@ public abstract class Component : EngineObject
         }
 
         Awoken = true;
-        Guard(Awake, "Awake");
+        Guard(static c => c.Awake(), "Awake");
     }
 
     internal void DeliverEnable()
@@ -137,7 +137,7 @@ public abstract class Component : EngineObject
 
         DeliverAwake();
         EnableDelivered = true;
-        Guard(OnEnable, "OnEnable");
+        Guard(static c => c.OnEnable(), "OnEnable");
         if (EnableDelivered)
         {
             Runtime.OnComponentEnabled(this);
@@ -153,13 +153,13 @@ public abstract class Component : EngineObject
 
         EnableDelivered = false;
         Runtime.OnComponentDisabled(this);
-        Guard(OnDisable, "OnDisable");
+        Guard(static c => c.OnDisable(), "OnDisable");
     }
 
     internal void DeliverStart()
     {
         Started = true;
-        Guard(Start, "Start");
+        Guard(static c => c.Start(), "Start");
     }
 
     // The per-frame callbacks catch in place: passing them to Guard would allocate a delegate
@@ -199,18 +199,20 @@ public abstract class Component : EngineObject
         DeliverDisable();
         if (Awoken)
         {
-            Guard(OnDestroy, "OnDestroy");
+            Guard(static c => c.OnDestroy(), "OnDestroy");
         }
 
         MarkDestroyed();
         GameObject.RemoveComponentInternal(this);
     }
 
-    private void Guard(Action callback, string what)
+    // Static callbacks: a method group would allocate a delegate on every enable and disable,
+    // which pooled objects do by the hundred each frame.
+    private void Guard(Action<Component> callback, string what)
     {
         try
         {
-            callback();
+            callback(this);
         }
         catch (Exception exception)
         {

@@ -80,7 +80,7 @@ public sealed class GameObject : EngineObject
         var was = _activeInHierarchy;
         _activeSelf = value;
         UpdateActiveInHierarchy(was);
-        Runtime.MarkHierarchyChanged();
+        Runtime.MarkActivationChanged();
     }
 
     /// <summary>Adds a component; a derived transform replaces the object's transform.</summary>

@@ -69,6 +69,9 @@ public sealed class Runtime
     /// <summary>Changes whenever objects are added, removed, re-parented, reordered or (de)activated.</summary>
     public int HierarchyVersion { get; private set; }
 
+    /// <summary>Changes whenever objects are added, removed, re-parented or reordered, but not when they are (de)activated.</summary>
+    public int TreeVersion { get; private set; }
+
     /// <summary>The root objects of the scene, in creation order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
@@ -243,7 +246,13 @@ public sealed class Runtime
     /// <summary>Time scopes enabled now; while there are none every object runs at speed 1 without a look up the tree.</summary>
     internal int EnabledTimeScopes { get; set; }
 
-    internal void MarkHierarchyChanged() => HierarchyVersion++;
+    internal void MarkHierarchyChanged()
+    {
+        HierarchyVersion++;
+        TreeVersion++;
+    }
+
+    internal void MarkActivationChanged() => HierarchyVersion++;
 
     internal void AddRoot(GameObject root) => _roots.Add(root);
 

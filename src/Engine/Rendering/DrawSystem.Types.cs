@@ -38,11 +38,12 @@ public sealed partial class DrawSystem
         public int Order;
     }
 
-    private sealed class RenderItemComparer : IComparer<RenderItem>
+    private static class RenderItemOrder
     {
-        public static readonly RenderItemComparer Instance = new();
+        // A cached delegate: sorting with an IComparer would allocate one on every sort.
+        public static readonly Comparison<RenderItem> Comparison = Compare;
 
-        public int Compare(RenderItem x, RenderItem y)
+        public static int Compare(RenderItem x, RenderItem y)
         {
             if (x.Overlay != y.Overlay)
             {

@@ -8,9 +8,11 @@ namespace Engine.Rendering;
 /// Builds the frame's <see cref="DrawList"/> in the draw phase. World sprites sort globally by
 /// sorting layer, order and tree order; each canvas that sorts on its own is one unit in that
 /// order (overlay canvases after everything else) and draws its graphics in tree order, with
-/// canvas-group alpha, rectangular clips and inverted shape masks. The scene is walked and sorted
-/// again only when the hierarchy, a drawable's enabled state or a sorting order changed; otherwise
-/// a frame only refills the reused arrays.
+/// canvas-group alpha, rectangular clips and inverted shape masks. The scene is walked again only
+/// when objects were added, removed, re-parented or reordered or a UI drawable was switched on or
+/// off; sprites switched on or off (pooled units, effects) are taken out of or merged into the
+/// sorted list where they belong, and the list is sorted again only when a sorting order changed.
+/// Otherwise a frame only refills the reused arrays.
 /// </summary>
 public sealed partial class DrawSystem
 {
@@ -20,10 +22,13 @@ public sealed partial class DrawSystem
     private readonly List<CanvasUnit> _units = new();
     private readonly List<RaycastTarget> _raycastTargets = new();
     private readonly List<UIEntry> _openScopes = new();
+    private readonly List<SpriteRenderer> _switched = new();
     private RenderItem[] _items = new RenderItem[256];
+    private RenderItem[] _inserts = new RenderItem[64];
     private int _itemCount;
     private int _unitCount;
-    private int _seenHierarchy = -1;
+    private int _walk;
+    private int _seenTree = -1;
     private int _structureVersion;
     private int _seenStructure = -1;
     private bool _orderDirty = true;
@@ -38,6 +43,9 @@ public sealed partial class DrawSystem
 
     /// <summary>Number of times the scene was walked and sorted (for tests and benchmarks).</summary>
     public int RebuildCount { get; private set; }
+
+    /// <summary>Number of frames whose switched sprites were merged into the list without a walk (for tests and benchmarks).</summary>
+    public int MergeCount { get; private set; }
 
     /// <summary>The main camera: the first enabled one, or null.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
@@ -59,6 +67,16 @@ public sealed partial class DrawSystem
     /// <summary>Tells the system that a sorting layer or order changed.</summary>
     public void MarkOrderChanged() => _orderDirty = true;
 
+    /// <summary>Tells the system that a sprite renderer was enabled or disabled, or its object (de)activated.</summary>
+    internal void SpriteSwitched(SpriteRenderer sprite)
+    {
+        if (!sprite.DrawQueued)
+        {
+            sprite.DrawQueued = true;
+            _switched.Add(sprite);
+        }
+    }
+
     /// <summary>The mapping from world to screen of <paramref name="camera"/> (or the default view).</summary>
     public static ViewTransform ViewOf(Camera? camera, Screen screen)
     {
@@ -70,18 +88,22 @@ public sealed partial class DrawSystem
     /// <summary>Builds the list now (the frame's draw phase calls this).</summary>
     public void Build()
     {
-        if (_seenHierarchy != _runtime.HierarchyVersion || _seenStructure != _structureVersion)
+        if (_seenTree != _runtime.TreeVersion || _seenStructure != _structureVersion || !CanMergeSwitched())
         {
             Collect();
-            _seenHierarchy = _runtime.HierarchyVersion;
+            _seenTree = _runtime.TreeVersion;
             _seenStructure = _structureVersion;
             _orderDirty = true;
+        }
+        else if (_switched.Count > 0)
+        {
+            MergeSwitched();
         }
 
         if (_orderDirty)
         {
             RefreshSortKeys();
-            Array.Sort(_items, 0, _itemCount, RenderItemComparer.Instance);
+            _items.AsSpan(0, _itemCount).Sort(RenderItemOrder.Comparison);
             _orderDirty = false;
         }
 
@@ -125,6 +147,8 @@ public sealed partial class DrawSystem
     private void Collect()
     {
         RebuildCount++;
+        _walk++;
+        ClearSwitched();
         _itemCount = 0;
         _unitCount = 0;
         var treeIndex = 0;
@@ -135,11 +159,131 @@ public sealed partial class DrawSystem
         }
     }
 
+    private void ClearSwitched()
+    {
+        for (var i = 0; i < _switched.Count; i++)
+        {
+            _switched[i].DrawQueued = false;
+        }
+
+        _switched.Clear();
+    }
+
+    // Only sprites the last walk placed can be merged; one added since needs a walk.
+    private bool CanMergeSwitched()
+    {
+        for (var i = 0; i < _switched.Count; i++)
+        {
+            if (_switched[i].DrawWalk != _walk)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void MergeSwitched()
+    {
+        MergeCount++;
+        var inserts = 0;
+        var removals = false;
+        for (var i = 0; i < _switched.Count; i++)
+        {
+            var sprite = _switched[i];
+            sprite.DrawQueued = false;
+            var drawn = sprite.IsActiveAndEnabled && !sprite.IsDestroying;
+            if (drawn == sprite.DrawListed)
+            {
+                continue;
+            }
+
+            sprite.DrawListed = drawn;
+            if (!drawn)
+            {
+                removals = true;
+                continue;
+            }
+
+            if (inserts == _inserts.Length)
+            {
+                Array.Resize(ref _inserts, inserts * 2);
+            }
+
+            _inserts[inserts++] = new RenderItem
+            {
+                Sprite = sprite,
+                Tree = sprite.DrawTree,
+                InOverlayCanvas = sprite.DrawInOverlayCanvas,
+                Overlay = sprite.DrawInOverlayCanvas,
+                Layer = sprite.SortingLayerIndex,
+                Order = sprite.SortingOrder,
+            };
+        }
+
+        _switched.Clear();
+        if (removals)
+        {
+            var kept = 0;
+            for (var i = 0; i < _itemCount; i++)
+            {
+                if (_items[i].Sprite is not { DrawListed: false })
+                {
+                    _items[kept++] = _items[i];
+                }
+            }
+
+            Array.Clear(_items, kept, _itemCount - kept);
+            _itemCount = kept;
+        }
+
+        if (inserts > 0)
+        {
+            MergeInserts(inserts);
+        }
+    }
+
+    /// <summary>Merges the sorted-to-be <see cref="_inserts"/> into the sorted items, from the back, in place.</summary>
+    private void MergeInserts(int count)
+    {
+        var inserts = _inserts.AsSpan(0, count);
+        inserts.Sort(RenderItemOrder.Comparison);
+        if (_itemCount + count > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, _itemCount + count));
+        }
+
+        var from = _itemCount - 1;
+        var next = count - 1;
+        for (var to = _itemCount + count - 1; next >= 0; to--)
+        {
+            if (from >= 0 && RenderItemOrder.Compare(_items[from], inserts[next]) > 0)
+            {
+                _items[to] = _items[from--];
+            }
+            else
+            {
+                _items[to] = inserts[next--];
+            }
+        }
+
+        _itemCount += count;
+        inserts.Clear();
+    }
+
     private void Walk(Transform transform, CanvasUnit? unit, ref int treeIndex)
     {
         var obj = transform.GameObject;
-        if (!obj.ActiveInHierarchy || obj.IsDestroying)
+        if (obj.IsDestroying)
         {
+            return;
+        }
+
+        if (!obj.ActiveInHierarchy)
+        {
+            // Inactive sprites get their place in the tree order too, so a pooled unit that comes
+            // back is merged where it belongs without a walk.
+            PlaceInactive(transform, unit is not null && IsOverlay(unit.Canvas), ref treeIndex);
             return;
         }
 
@@ -159,13 +303,20 @@ public sealed partial class DrawSystem
             var component = components[i];
             if (!component.IsActiveAndEnabled)
             {
+                if (component is SpriteRenderer off)
+                {
+                    Place(off, unit is not null && IsOverlay(unit.Canvas), listed: false, ref treeIndex);
+                }
+
                 continue;
             }
 
             switch (component)
             {
                 case SpriteRenderer sprite:
-                    AddItem(new RenderItem { Sprite = sprite, Tree = treeIndex++, InOverlayCanvas = unit is not null && IsOverlay(unit.Canvas) });
+                    var inOverlay = unit is not null && IsOverlay(unit.Canvas);
+                    AddItem(new RenderItem { Sprite = sprite, Tree = treeIndex, InOverlayCanvas = inOverlay });
+                    Place(sprite, inOverlay, listed: true, ref treeIndex);
                     break;
                 case CanvasGroup group when unit is not null:
                     Open(unit, new UIEntry(UIEntryKind.GroupBegin, group));
@@ -214,6 +365,36 @@ public sealed partial class DrawSystem
                 unit.Entries.Add(new UIEntry(open.Kind + 1, open.Component));
             }
         }
+    }
+
+    private void PlaceInactive(Transform transform, bool inOverlayCanvas, ref int treeIndex)
+    {
+        if (transform.GameObject.IsDestroying)
+        {
+            return;
+        }
+
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SpriteRenderer sprite)
+            {
+                Place(sprite, inOverlayCanvas, listed: false, ref treeIndex);
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            PlaceInactive(transform.GetChild(i), inOverlayCanvas, ref treeIndex);
+        }
+    }
+
+    private void Place(SpriteRenderer sprite, bool inOverlayCanvas, bool listed, ref int treeIndex)
+    {
+        sprite.DrawWalk = _walk;
+        sprite.DrawTree = treeIndex++;
+        sprite.DrawInOverlayCanvas = inOverlayCanvas;
+        sprite.DrawListed = listed;
     }
 
     private static bool IsOverlay(Canvas canvas) =>

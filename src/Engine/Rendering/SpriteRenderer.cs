@@ -61,9 +61,21 @@ public sealed class SpriteRenderer : Component
 
     internal int SortingLayerIndex { get; private set; }
 
-    /// <inheritdoc />
-    protected override void OnEnable() => DrawSystem.Of(Runtime).MarkStructureChanged();
+    // Where the draw system's last walk of the scene put this sprite, so that switching it on or
+    // off can be applied to the sorted list without walking the scene again.
+    internal int DrawWalk { get; set; } = -1;
+
+    internal int DrawTree { get; set; }
+
+    internal bool DrawInOverlayCanvas { get; set; }
+
+    internal bool DrawListed { get; set; }
+
+    internal bool DrawQueued { get; set; }
 
     /// <inheritdoc />
-    protected override void OnDisable() => DrawSystem.Of(Runtime).MarkStructureChanged();
+    protected override void OnEnable() => DrawSystem.Of(Runtime).SpriteSwitched(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => DrawSystem.Of(Runtime).SpriteSwitched(this);
 }

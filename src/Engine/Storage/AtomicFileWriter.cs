@@ -118,6 +118,10 @@ public sealed class AtomicFileWriter
 
         BeforeReplace?.Invoke(path);
         File.Move(tempPath, path, overwrite: true);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            FolderFlush.Flush(folder);
+        }
     }
 
     private static bool CanRead(string path)

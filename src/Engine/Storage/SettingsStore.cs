@@ -1,11 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Engine.Tasks;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// A small key-value store kept as one JSON object in "settings.json" of the data folder.
-/// Values are strings or integers; every change is written through at once.
+/// Values are strings or integers; every change is snapshotted at once and written off the
+/// calling thread through the game's <see cref="FileSaver"/>.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -13,19 +15,38 @@ public sealed class SettingsStore
     public const string FileName = "settings.json";
 
     private readonly string _path;
-    private readonly AtomicFileWriter _writer;
+    private readonly FileSaver _saver;
     private readonly object _gate = new();
     private JsonObject? _values;
+    private Task _saving = Task.CompletedTask;
+
+    /// <summary>Creates a store over the data folder's settings file, saved through <paramref name="saver"/>.</summary>
+    public SettingsStore(DataFolder folder, FileSaver saver)
+    {
+        _path = folder.GetPath(FileName);
+        _saver = saver;
+    }
 
     /// <summary>Creates a store over the data folder's settings file, written through the given writer.</summary>
     public SettingsStore(DataFolder folder, AtomicFileWriter writer)
+        : this(folder, new FileSaver(writer))
     {
-        _path = folder.GetPath(FileName);
-        _writer = writer;
     }
 
     /// <summary>Path of the settings file.</summary>
     public string FilePath => _path;
+
+    /// <summary>The write of the latest change: done when it, or a later one, is on disk; failed when that write failed.</summary>
+    public Task Saving
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _saving;
+            }
+        }
+    }
 
     /// <summary>Whether the key has a stored value.</summary>
     public bool HasKey(string key)
@@ -80,7 +101,7 @@ public sealed class SettingsStore
             snapshot = Snapshot();
         }
 
-        _writer.Write(_path, snapshot);
+        Save(snapshot);
     }
 
     private void Set(string key, JsonNode node)
@@ -92,8 +113,19 @@ public sealed class SettingsStore
             snapshot = Snapshot();
         }
 
-        // Synchronous on purpose: a setting is tiny and must be on disk before the caller goes on.
-        _writer.Write(_path, snapshot);
+        Save(snapshot);
+    }
+
+    // The caller goes on at once; a failed write is logged, and the next change writes the whole store again.
+    private void Save(byte[] snapshot)
+    {
+        Task saving = _saver.Save(_path, snapshot);
+        lock (_gate)
+        {
+            _saving = saving;
+        }
+
+        saving.Forget();
     }
 
     private byte[] Snapshot()
@@ -143,7 +175,7 @@ public sealed class SettingsStore
         }
 
         // Keep what could not be read; the next write must not destroy it.
-        _writer.MarkUnreadable(_path);
+        _saver.MarkUnreadable(_path);
         return new JsonObject();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -26,10 +27,10 @@ public static class MasterDataLoader
     internal static void SetTable<T>(T? table)
         where T : class
     {
-        Dictionary<Type, object> tables = GameContext.current.masterTables;
+        ConcurrentDictionary<Type, object> tables = GameContext.current.masterTables;
         if (table is null)
         {
-            tables.Remove(typeof(T));
+            tables.TryRemove(typeof(T), out _);
         }
         else
         {

@@ -12,6 +12,8 @@ public sealed class UserHomeSettingData : IUserDataReflectable
 {
     public const int HOME_SETTINGS_CHARACTER_AMOUNT = 6;
 
+    private const int DEFAULT_BACKGROUND = 1;
+
     public UserHomeSettingData()
     {
     }
@@ -43,6 +45,7 @@ public sealed class UserHomeSettingData : IUserDataReflectable
         UserHomeSettingData loaded = await LocalDataUtil.Load(GetFileName(), defaults, SecretConfig.USER_DATA_ENCRYPT_KEY);
         // A file without the character list gets the new-player slots rather than none.
         loaded._characters ??= CreateDefault()._characters;
+        loaded.Normalize();
         SetInstance(loaded);
     }
 
@@ -74,6 +77,29 @@ public sealed class UserHomeSettingData : IUserDataReflectable
 
     public string GetTextData() => JsonSerializer.Serialize(instance, JsonSetup.SaveRecords);
 
+    /// <summary>
+    /// Gives a stored record exactly the six slots the screens walk, and a background that names a
+    /// stage: a file written without one reads 0, which no screen can show.
+    /// </summary>
+    private void Normalize()
+    {
+        var characters = _characters!;
+        if (characters.Count > HOME_SETTINGS_CHARACTER_AMOUNT)
+        {
+            characters.RemoveRange(HOME_SETTINGS_CHARACTER_AMOUNT, characters.Count - HOME_SETTINGS_CHARACTER_AMOUNT);
+        }
+
+        while (characters.Count < HOME_SETTINGS_CHARACTER_AMOUNT)
+        {
+            characters.Add(0);
+        }
+
+        if (_background <= 0 || (StageData.dataList is not null && StageData.GetDataById(_background) is null))
+        {
+            _background = DEFAULT_BACKGROUND;
+        }
+    }
+
     private static void SetInstance(UserHomeSettingData data)
     {
         SingletonContainer.SetInstance(data);
@@ -81,7 +107,7 @@ public sealed class UserHomeSettingData : IUserDataReflectable
 
     private static UserHomeSettingData CreateDefault()
     {
-        return new UserHomeSettingData { _characters = new List<int> { 1, 21, 0, 0, 0, 0 }, _background = 1 };
+        return new UserHomeSettingData { _characters = new List<int> { 1, 21, 0, 0, 0, 0 }, _background = DEFAULT_BACKGROUND };
     }
 
     private static string GetFileName()

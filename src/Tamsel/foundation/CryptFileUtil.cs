@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Storage;
 using Engine.Tasks;
 using Tamsel.Utility;
 
@@ -10,20 +11,21 @@ public static class CryptFileUtil
 
     public static async Task WriteBytes(byte[] bytes, string fileName, string passPhrase)
     {
+        // Masked here, on the caller's thread, so the file holds the bytes as they were at the call;
+        // the saver writes off this thread (folder included) and coalesces a burst into the newest.
         byte[] masked = CryptUtil.FastCrypt(bytes, Encoding.UTF8.GetBytes(passPhrase));
         string path = GetFullPath(fileName);
-        CreateDirectoryIfNeeded(path);
-
-        // The shared writer serialises writes of this path, writes atomically and keeps only the
-        // newest snapshot; awaiting it here resumes on the caller's (main-thread) context.
-        await GameStorage.writer.WriteAsync(path, masked);
+        await GameStorage.saver.Save(path, masked);
     }
 
     public static async Task<byte[]> ReadBytes(string fileName, string passPhrase)
     {
         byte[] mask = Encoding.UTF8.GetBytes(passPhrase);
         string path = GetFullPath(fileName);
-        return await WorkerJobs.Run(() => ReadAndUnmask(path, mask));
+
+        // The saver is taken here: the worker thread has no game of its own.
+        FileSaver saver = GameStorage.saver;
+        return await WorkerJobs.Run(() => ReadAndUnmask(path, mask, saver));
     }
 
     public static bool Exists(string fileName)
@@ -64,7 +66,13 @@ public static class CryptFileUtil
         return path;
     }
 
-    private static byte[] ReadAndUnmask(string path, byte[] mask)
+    /// <summary>Keeps the file aside at its next write instead of replacing it: it is there but not the record.</summary>
+    public static void MarkUnreadable(string fileName)
+    {
+        GameStorage.saver.MarkUnreadable(GetFullPath(fileName));
+    }
+
+    private static byte[] ReadAndUnmask(string path, byte[] mask, FileSaver saver)
     {
         // Without a mask nothing can be unmasked, but the file itself is fine: it must not be
         // taken for a damaged one and moved aside by the next save.
@@ -81,7 +89,7 @@ public static class CryptFileUtil
         {
             // The file is there but its bytes could not be had: keep it for a later look
             // instead of letting the next save replace it.
-            GameStorage.writer.MarkUnreadable(path);
+            saver.MarkUnreadable(path);
             return Array.Empty<byte>();
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Engine.Storage;
 using Tamsel.Data;
@@ -58,7 +59,8 @@ public sealed class GameContext
     public IMasterDataSource? masterDataSource { get; set; }
 
     /// <summary>The loaded master tables, by table.</summary>
-    internal Dictionary<Type, object> masterTables { get; } = new();
+    /// <remarks>Concurrent: without an engine's main thread, the tables' loads finish on worker threads at once.</remarks>
+    internal ConcurrentDictionary<Type, object> masterTables { get; } = new();
 
     /// <summary>Where analytics events go; the JSON-lines log in the data folder unless replaced.</summary>
     public IAnalyticsService? analyticsService { get; set; }
@@ -87,9 +89,6 @@ public sealed class GameContext
     /// <summary>Test hook: the consent popup's sound player instead of the sound manager.</summary>
     internal Action<string>? agreementSePlayer { get; set; }
 
-    /// <summary>Test hook: the screen the title opens instead of the home screen.</summary>
-    internal Type? homeViewType { get; set; }
-
     /// <summary>
     /// The context of <paramref name="runtime"/>; an engine used before the composition root ran
     /// gets the entered context or a new one, so components and statics agree on it.
@@ -98,14 +97,6 @@ public sealed class GameContext
     {
         ArgumentNullException.ThrowIfNull(runtime);
         return runtime.GetSystem(static _ => s_entered.Value ?? new GameContext());
-    }
-
-    /// <summary>Makes <paramref name="context"/> the context of <paramref name="runtime"/>.</summary>
-    public static void Install(Runtime runtime, GameContext context)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        ArgumentNullException.ThrowIfNull(context);
-        runtime.SetSystem(context);
     }
 
     /// <summary>

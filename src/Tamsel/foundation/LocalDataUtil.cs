@@ -44,7 +44,7 @@ public static class LocalDataUtil
 
         // A file that unmasks to something that is not the record (damage, another pass
         // phrase) is kept aside by the next save rather than silently replaced.
-        Tamsel.Utility.GameStorage.writer.MarkUnreadable(CryptFileUtil.GetFullPath(GenerateFilePathForCryptFileUtil(fileName)));
+        CryptFileUtil.MarkUnreadable(GenerateFilePathForCryptFileUtil(fileName));
         return defaultValue;
     }
 

@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Tamsel.View;
 
 namespace Tamsel;
 
@@ -22,7 +23,15 @@ public sealed class StartupErrorScreen : Component
 
     public string reason { get; private set; } = string.Empty;
 
-    public static StartupErrorScreen Show(Exception exception)
+    public string detail { get; private set; } = string.Empty;
+
+    public static StartupErrorScreen Show(Exception exception) => Show(exception, null);
+
+    /// <summary>
+    /// Shows the screen with <paramref name="detail"/> under the message: a line the player can act
+    /// on (such as the folder that cannot be written), never a stack trace.
+    /// </summary>
+    public static StartupErrorScreen Show(Exception exception, string? detail)
     {
         var root = new GameObject("StartupError");
         root.AddComponent<RectTransform>().StretchToParent();
@@ -42,13 +51,28 @@ public sealed class StartupErrorScreen : Component
         var text = new GameObject("Message", root.Transform).AddComponent<RectTransform>();
         text.SizeDelta = new Vector2(1100, 200);
         var label = text.GameObject.AddComponent<TextLabel>();
-        label.Font = FontLibrary.Body;
+        label.Font = UIBuild.FontOf(FontRole.Body);
         label.FontSize = 32;
         label.Alignment = TextAlignment.MiddleCenter;
         label.Color = new Color(1f, 0.965f, 0.894f, 1f);
         label.Text = MESSAGE;
 
+        if (!string.IsNullOrEmpty(detail))
+        {
+            text.AnchoredPosition = new Vector2(0, 60);
+            var detailRect = new GameObject("Detail", root.Transform).AddComponent<RectTransform>();
+            detailRect.SizeDelta = new Vector2(1100, 160);
+            detailRect.AnchoredPosition = new Vector2(0, -110);
+            var detailLabel = detailRect.GameObject.AddComponent<TextLabel>();
+            detailLabel.Font = UIBuild.FontOf(FontRole.Body);
+            detailLabel.FontSize = 22;
+            detailLabel.Alignment = TextAlignment.MiddleCenter;
+            detailLabel.Color = new Color(0.85f, 0.8f, 0.75f, 1f);
+            detailLabel.Text = detail;
+        }
+
         var screen = root.AddComponent<StartupErrorScreen>();
+        screen.detail = detail ?? string.Empty;
         screen.reason = exception.GetType().Name;
         return screen;
     }

@@ -6,9 +6,15 @@ namespace Tamsel.View;
 /// <summary>A canvas group that fades out and in, in step with every other blinker of the game.</summary>
 public sealed class Blinker : Synced
 {
+    private const double HalfBlink = 0.5;
+
     internal string _groupName = "Blinker";
     internal int _groupInterval = 1000;
     internal CanvasGroup? _canvasGroup;
+
+    // Game time the running blink counts from; NaN between blinks. The fade is worked out from it
+    // every frame rather than built as tweens each blink, so a steady screen allocates nothing.
+    private double _blinkStart = double.NaN;
 
     protected override string _name => _groupName;
 
@@ -24,12 +30,32 @@ public sealed class Blinker : Synced
         }
 
         blinkCount++;
+        _canvasGroup.Alpha = 1f;
 
-        // Not tied to the object: a blink that started runs to its end even if the label is hidden.
-        var group = _canvasGroup;
-        group.Alpha = 1f;
-        Tween.Sequence()
-            .Append(TweenWait.Fade(group, 0f, 0.5f))
-            .Append(TweenWait.Fade(group, 1f, 0.5f));
+        // The tick comes before this frame's tweens, which already move a blink by one frame.
+        _blinkStart = Runtime.Time.GameTime - Runtime.Time.DeltaTime;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (double.IsNaN(_blinkStart) || _canvasGroup is null)
+        {
+            return;
+        }
+
+        // A blink that started runs to its end even while the label is hidden: shown again, it
+        // picks up where the time says.
+        var elapsed = Runtime.Time.GameTime - _blinkStart;
+        if (elapsed + 1e-6 >= 2 * HalfBlink)
+        {
+            _canvasGroup.Alpha = 1f;
+            _blinkStart = double.NaN;
+            return;
+        }
+
+        var fadingOut = elapsed < HalfBlink;
+        var progress = (float)((fadingOut ? elapsed : elapsed - HalfBlink) / HalfBlink);
+        var eased = EaseCurve.Evaluate(Ease.OutQuad, progress);
+        _canvasGroup.Alpha = fadingOut ? 1f - eased : eased;
     }
 }

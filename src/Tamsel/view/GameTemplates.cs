@@ -5,18 +5,16 @@ namespace Tamsel.View;
 
 /// <summary>
 /// The one place every layout of the game is registered with the catalogue, by address, before the
-/// first screen loads. Screen folders add themselves through <see cref="TemplateRegistrarAttribute"/>.
+/// first screen loads. Each folder adds its own through a class marked <see cref="TemplateRegistrarAttribute"/>;
+/// nothing here lists screens.
 /// </summary>
 public static class GameTemplates
 {
     private static Type[]? s_registrars;
 
-    /// <summary>Registers the views, popups, transitions, widgets and character figures.</summary>
+    /// <summary>Registers the layouts of every folder that has a registrar.</summary>
     public static void Register(AssetCatalogue catalogue)
     {
-        ViewTemplates.Register(catalogue);
-        WidgetTemplates.Register(catalogue);
-        CharacterTemplates.Register(catalogue.RegisterTemplate, catalogue.RootDirectory);
         foreach (var registrar in Registrars())
         {
             var register = registrar.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(AssetCatalogue)])

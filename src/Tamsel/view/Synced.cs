@@ -63,18 +63,30 @@ public abstract class Synced : Component
         }
 
         groups._startTimes[name] = runtime.Time.GameTime;
-        // A member that a tick destroys or creates changes the list; the tick calls those it began with.
-        var snapshot = actions.ToArray();
-        for (var i = 0; i < snapshot.Length; i++)
+
+        // A member that a tick destroys or creates changes the list; the tick calls those it began
+        // with, from a copy kept for the next tick so a steady screen allocates nothing.
+        var snapshot = groups._tickSnapshot ?? new List<Action>();
+        groups._tickSnapshot = null;
+        snapshot.AddRange(actions);
+        try
         {
-            try
+            for (var i = 0; i < snapshot.Count; i++)
             {
-                snapshot[i]();
+                try
+                {
+                    snapshot[i]();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"Synced group {name}");
+                }
             }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, $"Synced group {name}");
-            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            groups._tickSnapshot = snapshot;
         }
     }
 

@@ -27,11 +27,34 @@ public static class UIBuild
         return go.AddComponent<RectTransform>();
     }
 
+    /// <summary>
+    /// A rectangle of a fixed size whose centre sits at <paramref name="position"/> from the point
+    /// <paramref name="anchor"/> of its parent (the parent's centre when null).
+    /// </summary>
+    public static RectTransform Rect(string name, Transform? parent, Vector2 size, Vector2 position = default, Vector2? anchor = null)
+    {
+        var rect = Rect(name, parent);
+        var at = anchor ?? new Vector2(0.5f, 0.5f);
+        rect.SetAnchors(at, at);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
     /// <summary>A rectangle that fills its parent.</summary>
     public static RectTransform Fill(string name, Transform? parent)
     {
         var rect = Rect(name, parent);
         rect.StretchToParent();
+        return rect;
+    }
+
+    /// <summary>A rectangle that fills its parent, inset by <paramref name="inset"/> on every side (outset when negative).</summary>
+    public static RectTransform Fill(string name, Transform? parent, float inset)
+    {
+        var rect = Fill(name, parent);
+        rect.OffsetMin = new Vector2(inset, inset);
+        rect.OffsetMax = new Vector2(-inset, -inset);
         return rect;
     }
 
@@ -64,6 +87,25 @@ public static class UIBuild
     }
 
     public static Image Image(RectTransform rect, string? address) => Image(rect, address, Color.White);
+
+    /// <summary>
+    /// A picture that lets taps through (art on a widget, as opposed to a tap area), loaded like
+    /// <see cref="Image(RectTransform, string?, Color)"/>; without an address the widget sets it later.
+    /// </summary>
+    public static Image Picture(RectTransform rect, string? address, Color? color = null)
+    {
+        var image = Image(rect, address, color ?? Color.White);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A centred panel of the given size in the light popup frame, for popups that are screens of their own.</summary>
+    public static RectTransform Panel(RectTransform parent, Vector2 size, Vector2 offset = default)
+    {
+        var panel = Centred("Panel", parent, size, offset);
+        Image(panel, "UI/popup_frame");
+        return panel;
+    }
 
     /// <summary>
     /// An image of plain colour that takes taps (a shield, a tap area, a dimming cover). It shows
@@ -101,10 +143,25 @@ public static class UIBuild
         }
     }
 
+    /// <summary>
+    /// The engine's font of <paramref name="role"/>; the game's own fonts when the host chose none
+    /// (an engine made by a test or a tool).
+    /// </summary>
+    public static Font FontOf(FontRole role)
+    {
+        var library = FontLibrary.Of(Runtime.Current);
+        if (!library.HasChoice)
+        {
+            library.Choose(TamselGame.Fonts);
+        }
+
+        return library.FontOf(role);
+    }
+
     public static TextLabel Text(RectTransform rect, string text, FontRole role, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
         var label = rect.GameObject.AddComponent<TextLabel>();
-        label.Font = FontLibrary.Get(role);
+        label.Font = FontOf(role);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = alignment;

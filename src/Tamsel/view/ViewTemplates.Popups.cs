@@ -15,7 +15,6 @@ public static partial class ViewTemplates
     // The normal look is the light button, on which the frame's grey label reads well.
     private const string NORMAL_BUTTON = "UI/button_white";
 
-    private static readonly Color s_popupText = Color.FromBytes(0x2B, 0x22, 0x33);
     private static readonly Vector2 s_frameSize = new(900, 560);
     private static readonly Vector2 s_buttonSize = new(240, 80);
 
@@ -80,7 +79,7 @@ public static partial class ViewTemplates
         var text = UIBuild.Fill("Text", root);
         text.OffsetMin = new Vector2(12, 0);
         text.OffsetMax = new Vector2(-12, 0);
-        popup._text = UIBuild.Text(text, string.Empty, FontRole.Body, 32, s_popupText);
+        popup._text = UIBuild.Text(text, string.Empty, FontRole.Body, 32, UIBuild.Ink);
         return root.GameObject;
     }
 
@@ -106,13 +105,5 @@ public static partial class ViewTemplates
         popup._message = UIBuild.Text(message, string.Empty, FontRole.Body, 30, UIBuild.Cream);
         group.GameObject.SetActive(false);
         return root.GameObject;
-    }
-
-    /// <summary>A centred panel of the given size with the light popup frame, for the popups that are screens of their own.</summary>
-    private static RectTransform Panel(RectTransform root, Vector2 size, Vector2 offset = default)
-    {
-        var panel = UIBuild.Centred("Panel", root, size, offset);
-        UIBuild.Image(panel, "UI/popup_frame");
-        return panel;
     }
 }

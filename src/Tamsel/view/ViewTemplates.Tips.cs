@@ -16,7 +16,7 @@ public static partial class ViewTemplates
 
         // The popup shows no translucent cover of its own, so it dims the screen itself.
         UIBuild.Plain(UIBuild.Fill("Dim", root), new Color(0, 0, 0, 0.55f));
-        var panel = Panel(root, new Vector2(1040, 668), new Vector2(0, -6));
+        var panel = UIBuild.Panel(root, new Vector2(1040, 668), new Vector2(0, -6));
 
         // The pages slide inside a window the size of one page.
         var window = UIBuild.Centred("Pages", root, s_tipsPageSize, new Vector2(0, 18));

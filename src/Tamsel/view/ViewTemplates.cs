@@ -2,10 +2,11 @@ using Engine.Assets;
 
 namespace Tamsel.View;
 
-/// <summary>Registers the layouts of the views, popups and transitions.</summary>
+/// <summary>Registers the layouts of the screen framework: its transitions and popups.</summary>
+[TemplateRegistrar]
 public static partial class ViewTemplates
 {
-    /// <summary>Registers every view, popup and transition template.</summary>
+    /// <summary>Registers the transition and popup templates of the framework.</summary>
     public static void Register(AssetCatalogue catalogue)
     {
         catalogue.RegisterTransition<NormalTransition>(BuildNormalTransition);
@@ -19,10 +20,5 @@ public static partial class ViewTemplates
         catalogue.RegisterPopup<MessagePopup>(BuildMessagePopup);
         catalogue.RegisterPopup<NotificationPopup>(BuildNotificationPopup);
         catalogue.RegisterPopup<TipsPopup>(BuildTipsPopup);
-        catalogue.RegisterPopup<AgreementPopup>(BuildAgreementPopup);
-        catalogue.RegisterPopup<SelectLanguagePopup>(BuildSelectLanguagePopup);
-
-        catalogue.RegisterView<SplashView>(BuildSplashView);
-        catalogue.RegisterView<TitleView>(BuildTitleView);
     }
 }

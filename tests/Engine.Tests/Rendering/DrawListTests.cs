@@ -291,6 +291,169 @@ public sealed class DrawListTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Sprites_switched_on_and_off_are_merged_where_a_full_walk_would_put_them()
+    {
+        var scene = new UITestScene();
+        var textures = new Dictionary<Texture2D, string>();
+        var canvas = scene.Canvas("screen", 0, CanvasRenderMode.ScreenSpaceCamera);
+        UITestScene.Image("panel", canvas.Transform, new Vector2(100, 100), sprite: NamedSprite(textures, "panel"));
+        var field = new GameObject("field");
+        var lanes = new[] { new GameObject("lane0", field.Transform), new GameObject("lane1", field.Transform) };
+        var pool = new GameObject("pool", field.Transform);
+        pool.SetActive(false);
+        var sprites = new List<SpriteRenderer>();
+        for (var i = 0; i < 40; i++)
+        {
+            var parent = i % 5 == 4 ? pool : lanes[i % 2];
+            var sprite = new GameObject($"u{i}", parent.Transform).AddComponent<SpriteRenderer>();
+            sprite.Sprite = NamedSprite(textures, $"u{i}");
+            sprite.SortingLayerName = i % 3 == 0 ? "Object" : "Default";
+            sprite.SortingOrder = i % 4;
+            sprites.Add(sprite);
+        }
+
+        scene.Step();
+        var draw = DrawSystem.Of(scene.Runtime);
+        var rebuilds = draw.RebuildCount;
+        var random = new Random(7);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var k = 0; k < 6; k++)
+            {
+                var sprite = sprites[random.Next(sprites.Count)];
+                switch (random.Next(4))
+                {
+                    case 0:
+                        sprite.GameObject.SetActive(!sprite.GameObject.ActiveSelf);
+                        break;
+                    case 1:
+                        sprite.Enabled = !sprite.Enabled;
+                        break;
+                    case 2:
+                        // Off and on again within one frame: no change.
+                        sprite.GameObject.SetActive(!sprite.GameObject.ActiveSelf);
+                        sprite.GameObject.SetActive(!sprite.GameObject.ActiveSelf);
+                        break;
+                    default:
+                        lanes[random.Next(2)].SetActive(random.Next(2) == 0);
+                        pool.SetActive(random.Next(3) == 0);
+                        break;
+                }
+            }
+
+            scene.Step();
+            var merged = DrawnOrder(scene.List, textures);
+            draw.MarkStructureChanged();
+            draw.Build();
+            Assert.Equal(DrawnOrder(scene.List, textures), merged);
+            rebuilds++;
+        }
+
+        Assert.Equal(rebuilds, draw.RebuildCount);
+        Assert.True(draw.MergeCount >= 55);
+
+        // A sprite added to an object that is already in the scene needs the walk and is drawn.
+        var late = sprites[0].GameObject.AddComponent<SpriteRenderer>();
+        late.Sprite = NamedSprite(textures, "late");
+        sprites[0].GameObject.SetActive(true);
+        lanes[0].SetActive(true);
+        field.SetActive(true);
+        scene.Step();
+        Assert.Contains("late", DrawnOrder(scene.List, textures));
+    }
+
+    [Fact]
+    public void Switching_pooled_sprites_on_and_off_every_frame_allocates_nothing()
+    {
+        var scene = new UITestScene();
+        var sprites = new List<SpriteRenderer>();
+        for (var i = 0; i < 200; i++)
+        {
+            var sprite = new GameObject($"s{i}").AddComponent<SpriteRenderer>();
+            sprite.Sprite = UITestScene.Sprite(4, 4);
+            sprite.SortingOrder = i % 5;
+            sprites.Add(sprite);
+        }
+
+        void Churn(int frame)
+        {
+            for (var i = frame % 2; i < sprites.Count; i += 4)
+            {
+                sprites[i].GameObject.SetActive(!sprites[i].GameObject.ActiveSelf);
+                sprites[i + 2].Enabled = !sprites[i + 2].Enabled;
+            }
+
+            scene.Step();
+        }
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Churn(frame);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Churn(frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("opaque", 1)]
+    [InlineData("mirrored", 1)]
+    [InlineData("translucent colour", -1)]
+    [InlineData("picture with a hole", -1)]
+    [InlineData("turned", -1)]
+    [InlineData("additive", -1)]
+    [InlineData("short of an edge", -1)]
+    public void Only_an_opaque_plain_quad_over_the_whole_screen_hides_what_is_drawn_before_it(string backdrop, int cover)
+    {
+        var scene = new UITestScene();
+        var behind = new GameObject("behind").AddComponent<SpriteRenderer>();
+        behind.Sprite = UITestScene.Sprite(100, 100);
+        behind.SortingOrder = -2;
+        var pixels = new byte[8 * 8 * 4];
+        Array.Fill(pixels, (byte)255);
+        if (backdrop == "picture with a hole")
+        {
+            pixels[3] = 0;
+        }
+
+        var sky = new GameObject("sky").AddComponent<SpriteRenderer>();
+        sky.Sprite = Sprite.FromTexture(new Texture2D(8, 8, pixels));
+        sky.SortingOrder = -1;
+        sky.Transform.LocalScale = new Vector3(backdrop == "short of an edge" ? 159 : 160, 90, 1);
+        switch (backdrop)
+        {
+            case "mirrored":
+                sky.FlipX = true;
+                break;
+            case "translucent colour":
+                sky.Color = new Color(1, 1, 1, 0.99f);
+                break;
+            case "turned":
+                sky.Transform.LocalRotation = 0.5f;
+                break;
+            case "additive":
+                sky.Material = new Material(Shader.Find("Sprites/Default")!) { Blend = BlendMode.Additive };
+                break;
+        }
+
+        var front = new GameObject("front").AddComponent<SpriteRenderer>();
+        front.Sprite = UITestScene.Sprite(10, 20);
+        scene.Step();
+
+        Assert.Equal(cover, scene.List.FindScreenCover());
+
+        // Blended: each quad's part of the screen; the backdrop, reaching past the edges, counts one screen.
+        var backdropPixels = backdrop == "short of an edge" ? 1272.0 * 720 : 1280.0 * 720;
+        Assert.Equal(backdropPixels + 200, scene.List.BlendedPixels(1), 0);
+        Assert.Equal(10_000 + backdropPixels + 200, scene.List.BlendedPixels(), 0);
+    }
+
     // A sprite of its own texture, remembered under a name so the draw order can be read back.
     private static Sprite NamedSprite(Dictionary<Texture2D, string> textures, string name)
     {

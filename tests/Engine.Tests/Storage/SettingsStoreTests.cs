@@ -8,13 +8,14 @@ namespace Engine.Tests.Storage;
 public sealed class SettingsStoreTests
 {
     [Fact]
-    public void ValuesSurviveANewStore()
+    public async Task ValuesSurviveANewStore()
     {
         using var folder = new TempFolder();
         DataFolder data = DataFolder.Resolve(folder.Path);
         var store = new SettingsStore(data, new AtomicFileWriter());
         store.SetString("UserData_UserId", "abc1");
         store.SetInt("volume", 7);
+        await store.Saving;
 
         var reopened = new SettingsStore(data, new AtomicFileWriter());
         Assert.Equal("abc1", reopened.GetString("UserData_UserId", "0000"));
@@ -24,7 +25,7 @@ public sealed class SettingsStoreTests
     }
 
     [Fact]
-    public void UnreadableSettingsFileIsKeptAside()
+    public async Task UnreadableSettingsFileIsKeptAside()
     {
         using var folder = new TempFolder();
         DataFolder data = DataFolder.Resolve(folder.Path);
@@ -33,6 +34,7 @@ public sealed class SettingsStoreTests
 
         Assert.Equal("d", store.GetString("k", "d"));
         store.SetString("k", "v");
+        await store.Saving;
 
         Assert.Equal("{ not json", File.ReadAllText(data.GetPath(SettingsStore.FileName + AtomicFileWriter.UnreadableSuffix)));
         Assert.Equal("v", new SettingsStore(data, new AtomicFileWriter()).GetString("k", "d"));
@@ -51,7 +53,7 @@ public sealed class SettingsStoreTests
     // by the first write and the damage is logged once.
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void DamagedSettingsGiveDefaultsAndAreKeptAside(string damage, byte[] content)
+    public async Task DamagedSettingsGiveDefaultsAndAreKeptAside(string damage, byte[] content)
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
@@ -64,6 +66,7 @@ public sealed class SettingsStoreTests
         Assert.Equal("0000", store.GetString("UserData_UserId", "0000"));
         Assert.Equal(5, store.GetInt("k", 5));
         store.SetString("UserData_UserId", "abc1");
+        await store.Saving;
 
         Assert.Equal(content, File.ReadAllBytes(path + AtomicFileWriter.UnreadableSuffix));
         Assert.Equal("abc1", new SettingsStore(data, new AtomicFileWriter()).GetString("UserData_UserId", "0000"));
@@ -77,7 +80,7 @@ public sealed class SettingsStoreTests
     [InlineData("/given/dir", "/xdg", "/given/dir")]
     public void DataFolderResolution(string? overridePath, string? xdg, string expected)
     {
-        DataFolder folder = DataFolder.Resolve(overridePath, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p");
+        DataFolder folder = DataFolder.Resolve(overridePath, "tamsel", name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p");
         Assert.Equal(expected, folder.Path);
     }
 }

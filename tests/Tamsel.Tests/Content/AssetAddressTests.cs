@@ -80,15 +80,22 @@ public sealed partial class AssetAddressTests
 
     private static void AssertAllExist(IEnumerable<string> addresses)
     {
-        var root = AssetCatalogue.FindDefaultRoot();
+        var root = TestEnvironment.AssetsRoot;
+
+        // A localized picture is asked for by its base address; the "_ja" and "_en" files must exist.
         var missing = addresses.Distinct()
-            .Where(address => !Directory.Exists(Path.GetDirectoryName(Path.Combine(root, address)))
-                || !Directory.EnumerateFiles(Path.GetDirectoryName(Path.Combine(root, address))!, Path.GetFileName(address) + ".*").Any())
+            .Where(address => !Exists(root, address) && !(Exists(root, address + "_ja") && Exists(root, address + "_en")))
             .ToList();
         Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
     }
 
-    private static string Root() => Path.GetDirectoryName(AssetCatalogue.FindDefaultRoot())!;
+    private static bool Exists(string root, string address)
+    {
+        var folder = Path.GetDirectoryName(Path.Combine(root, address))!;
+        return Directory.Exists(folder) && Directory.EnumerateFiles(folder, Path.GetFileName(address) + ".*").Any();
+    }
+
+    private static string Root() => TestEnvironment.RepositoryRoot;
 
     // A whole literal address such as "SE/tamsel_se_02"; formatted ones ("..._{0:00}") are expanded by the table test.
     [GeneratedRegex("\"([A-Za-z]+/[A-Za-z0-9_]*)\"")]

@@ -2,6 +2,7 @@ using Tamsel.Desktop;
 
 namespace Tamsel.Tests.Desktop;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class LaunchOptionsTests
 {
     private const string Cwd = "/home/player";
@@ -64,13 +65,16 @@ public sealed class LaunchOptionsTests
         var error = new StringWriter();
         var built = 0;
 
-        var exit = Program.Run(Split(line), _ => built++, output, error);
+        // A folder of its own: the real one may be held by a game that is running.
+        var dataDir = Path.Combine(Path.GetTempPath(), "tamsel-launch-" + Guid.NewGuid().ToString("N"));
+        var exit = Program.Run([.. Split(line), "--data-dir", dataDir], _ => built++, output, error);
 
         Assert.Equal(expectedExit, exit);
         Assert.Equal(expectedExit == 0 ? 1 : 0, built);
         if (expectedExit == 0)
         {
             Assert.Contains("ran 30 frames", output.ToString());
+            Directory.Delete(dataDir, recursive: true);
         }
     }
 

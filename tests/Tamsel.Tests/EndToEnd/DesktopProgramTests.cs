@@ -5,6 +5,7 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.EndToEnd;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class DesktopProgramTests
 {
     [Fact]

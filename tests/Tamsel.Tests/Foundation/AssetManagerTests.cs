@@ -106,6 +106,22 @@ public sealed class AssetManagerTests
     }
 
     [Fact]
+    public void AParentThatNeverBecameActiveStillReleasesWhenDestroyed()
+    {
+        var (engine, manager, assets) = NewManager();
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var cover = new GameObject("cover", hidden.Transform);
+        Assert.NotNull(Finish(engine, manager.Load<TextAsset>(Se01, cover)));
+        Assert.Equal(1, assets.Catalogue.ReferenceCount<TextAsset>(Se01));
+
+        EngineObject.Destroy(hidden);
+        engine.Step();
+        Assert.Equal(0, assets.Catalogue.ReferenceCount<TextAsset>(Se01));
+        Assert.Equal(0, manager.heldCount);
+    }
+
+    [Fact]
     public void AParentDestroyedWhileItsLoadRunsGetsNothingAndHoldsNothing()
     {
         var (engine, manager, assets) = NewManager();

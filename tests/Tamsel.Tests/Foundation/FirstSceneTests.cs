@@ -18,8 +18,7 @@ public sealed class FirstSceneTests
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var dataFolder = Path.Combine(scope.Folder, "fresh");
         var problems = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) =>
+        var sink = TestLog.Capture((level, line) =>
         {
             if (level >= LogLevel.Warning)
             {
@@ -28,7 +27,7 @@ public sealed class FirstSceneTests
                     problems.Add(line);
                 }
             }
-        };
+        });
         try
         {
             var host = new HeadlessHost();
@@ -55,7 +54,7 @@ public sealed class FirstSceneTests
         }
         finally
         {
-            Log.Sink = sink;
+            sink.Dispose();
         }
     }
 }

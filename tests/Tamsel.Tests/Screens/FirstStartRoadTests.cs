@@ -17,7 +17,7 @@ namespace Tamsel.Tests.Screens;
 public sealed class FirstStartRoadTests
 {
     [Fact]
-    public async Task AFreshStartPlaysLogosLanguageTitleAndBothConsentsUpToTheHomeRequest()
+    public async Task AFreshStartPlaysLogosLanguageTitleAndBothConsentsUpToTheHomeScreen()
     {
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         using var logs = new LogCapture();
@@ -57,23 +57,22 @@ public sealed class FirstStartRoadTests
         Assert.Contains(LocalizeUtil.GetLocalizedString("gdpr_button_2"), Texts(host));
         Tap(host, "Button3");
 
-        // The login events reach the log; the home screen is asked for, and until it exists the
-        // view manager drops the request and keeps the title running.
-        Assert.True(host.StepUntil(() => game.recoveredFailureCount == 1 && game.isIdle, 300), string.Join("\n", logs.lines));
+        // The login events reach the log; the home screen opens on a cleared history.
+        Assert.True(host.StepUntil(() => host.IsActive("HomeView") && game.isIdle, 300), string.Join("\n", logs.lines));
         Assert.Equal(UserAgreementStatusData.AgreementStatus.Agreed, UserData.instance.agreementStatus.gdprAgreement);
         var events = File.ReadAllLines(Path.Combine(scope.Folder, JsonLinesAnalyticsService.FileName));
         // The play-timing event goes out under the analytics name "post_score", with the local hour.
         Assert.Equal(new[] { "HAS_PLAYED", "LOGIN", "post_score" }, events.Select(EventName));
         Assert.Contains("\"21\"", events[2], StringComparison.Ordinal);
         Assert.False(game._shield.ActiveSelf);
-        Assert.Equal(0, game.popupCount);
+        Assert.Equal(0, game.recoveredFailureCount);
+        Assert.Equal(1, game.viewCount);
+        Assert.Equal("HomeView", game.GetCurrentView()!.Name);
+        Assert.False(game.CanGoBack());
 
-        // The request cleared the history before the missing home screen failed to load; the
-        // loop still serves the next request.
-        Assert.Equal(0, game.viewCount);
-        game.StartView<TitleView>();
-        Assert.True(host.StepUntil(() => game.viewCount == 1 && game.isIdle, 300));
-        Assert.Equal("TitleView", game.GetCurrentView()!.Name);
+        // The first visit brings the home tips over the screen.
+        Assert.True(host.StepUntil(() => host.IsActive("TipsPopup") && game.isIdle, 300));
+        Assert.Equal(1, game.popupCount);
     }
 
     /// <summary>Brings the game up through the composition root on a fresh data folder, up to the first logo.</summary>
@@ -137,16 +136,16 @@ public sealed class FirstStartRoadTests
         return texts;
     }
 
-    /// <summary>Keeps the log of the run for the failure message, and gives the sink back afterwards.</summary>
+    /// <summary>Keeps the log of the run for the failure message, and stops keeping it afterwards.</summary>
     private sealed class LogCapture : IDisposable
     {
-        private readonly Action<LogLevel, string> _previous = Log.Sink;
+        private readonly IDisposable _capture;
 
-        public LogCapture() => Log.Sink = (level, message) => lines.Add(level + ": " + message);
+        public LogCapture() => _capture = TestLog.Capture((level, message) => lines.Add(level + ": " + message));
 
         public List<string> lines { get; } = new();
 
-        public void Dispose() => Log.Sink = _previous;
+        public void Dispose() => _capture.Dispose();
     }
 
     private static string? EventName(string line)

@@ -41,4 +41,20 @@ public sealed class TitleViewTests
         Assert.Equal(2, prompts.shown);
         Assert.Equal(0, scene.Manager.viewCount);
     }
+
+    [Fact]
+    public void TheWaitingTitleAllocatesNothingFromFrameToFrame()
+    {
+        using var game = RoadGame.Start();
+        game.Host.StepSeconds(2);
+        var blinker = game.Host.Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<Blinker>()).Single();
+        var blinks = blinker.blinkCount;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.StepSeconds(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(blinks + 3, blinker.blinkCount);
+    }
 }

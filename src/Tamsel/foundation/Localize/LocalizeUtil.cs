@@ -102,7 +102,8 @@ public static partial class LocalizeUtil
         ReloadViewAndPopup();
     }
 
-    private static void ReloadTree(GameObject? root)
+    /// <summary>Shows every active text and picture under <paramref name="root"/> again in the current language.</summary>
+    internal static void ReloadTree(GameObject? root)
     {
         if (root is null || !EngineObject.IsAlive(root))
         {

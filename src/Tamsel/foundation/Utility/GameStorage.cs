@@ -13,7 +13,10 @@ public static class GameStorage
 
     public static SettingsStore settings => GameContext.current.storage.settings;
 
-    /// <summary>The one writer of every file the game writes.</summary>
+    /// <summary>The one entry point through which the game writes its files.</summary>
+    public static FileSaver saver => GameContext.current.storage.saver;
+
+    /// <summary>The writer underneath <see cref="saver"/>.</summary>
     public static AtomicFileWriter writer => GameContext.current.storage.writer;
 
     public static void Configure(DataFolder dataFolder)

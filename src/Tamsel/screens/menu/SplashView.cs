@@ -29,7 +29,7 @@ public sealed class SplashView : Component, IViewBase
 
     public Task OnPostShow()
     {
-        StartLogoAnimation().Forget();
+        RunLogos().Forget();
         return GameTask.NextFrame().AsTask();
     }
 
@@ -41,6 +41,21 @@ public sealed class SplashView : Component, IViewBase
         if (_logoAnimationSequence is { IsActive: true } sequence)
         {
             sequence.Complete();
+        }
+    }
+
+    // Nothing follows the splash but what the logos lead to: a failure there would leave the
+    // player on an empty screen for good, so it ends on the start-up error instead.
+    private async Task RunLogos()
+    {
+        try
+        {
+            await StartLogoAnimation();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Exception(exception, "The splash could not go on");
+            StartupErrorScreen.Show(exception);
         }
     }
 

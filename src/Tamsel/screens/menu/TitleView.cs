@@ -82,7 +82,7 @@ public sealed class TitleView : Component, IViewBase
         }
 
         var manager = ViewManager.instance!;
-        manager.StartViewInternal(GameContext.Of(Runtime).homeViewType ?? typeof(HomeView), typeof(NormalTransition), null, true);
+        manager.StartView<HomeView>(null, true);
     }
 
     public static async Task<bool> RunFirstActivationTasks()
@@ -130,7 +130,4 @@ public sealed class TitleView : Component, IViewBase
 
         AnalyticsEventSender.SendPlayTimingEvent();
     }
-
-    /// <summary>Names the home screen ("Views/HomeView") until the home screen exists.</summary>
-    internal sealed class HomeView : Component, IViewBase;
 }

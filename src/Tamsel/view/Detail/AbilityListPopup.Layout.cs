@@ -21,12 +21,12 @@ public sealed partial class AbilityListPopup
     public static AbilityListPopup Build(Transform? parent)
     {
         var root = DetailLayout.Content(nameof(AbilityListPopup), parent, new Vector2(760, 360));
-        WidgetLayout.Picture(WidgetLayout.Fill("Panel", root), "UI/panel_inner");
-        var list = WidgetLayout.Fill("List", root, 10);
+        UIBuild.Picture(UIBuild.Fill("Panel", root), "UI/panel_inner");
+        var list = UIBuild.Fill("List", root, 10);
         list.GameObject.AddComponent<RectMask2D>();
 
         // The list's rectangle catches drags anywhere on it, between the entries too.
-        WidgetLayout.Picture(list, "UI/white", new Color(1, 1, 1, 0)).RaycastTarget = true;
+        UIBuild.Picture(list, "UI/white", new Color(1, 1, 1, 0)).RaycastTarget = true;
         var content = new GameObject("Content", list).AddComponent<RectTransform>();
         content.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         content.Pivot = new Vector2(0.5f, 1);
@@ -51,21 +51,21 @@ public sealed partial class AbilityListPopup
     {
         var root = new GameObject(nameof(AbilityListCell), parent).AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(740, CELL_SIZE);
-        var iconFrame = WidgetLayout.Rect("IconFrame", root, new Vector2(88, 88), new Vector2(58, 0), new Vector2(0, 0.5f));
-        WidgetLayout.Picture(iconFrame, "UI/panel");
-        var icon = WidgetLayout.Picture(WidgetLayout.Fill("Icon", iconFrame, 8), null);
+        var iconFrame = UIBuild.Rect("IconFrame", root, new Vector2(88, 88), new Vector2(58, 0), new Vector2(0, 0.5f));
+        UIBuild.Picture(iconFrame, "UI/panel");
+        var icon = UIBuild.Picture(UIBuild.Fill("Icon", iconFrame, 8), null);
         icon.PreserveAspect = true;
-        var nameRect = WidgetLayout.Rect("Name", root, new Vector2(-132, 38), new Vector2(56, -33), new Vector2(0.5f, 1));
+        var nameRect = UIBuild.Rect("Name", root, new Vector2(-132, 38), new Vector2(56, -33), new Vector2(0.5f, 1));
         nameRect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        var name = WidgetLayout.Text(nameRect, 26, TextAlignment.MiddleLeft, WidgetLayout.Ink, FontRole.Display);
+        var name = UIBuild.Text(nameRect, string.Empty, FontRole.Display, 26, UIBuild.Ink, TextAlignment.MiddleLeft);
         name.HorizontalSqueeze = TextSqueeze.Shrink;
-        var descRect = WidgetLayout.Rect("Desc", root, new Vector2(-132, 52), new Vector2(56, -80), new Vector2(0.5f, 1));
+        var descRect = UIBuild.Rect("Desc", root, new Vector2(-132, 52), new Vector2(56, -80), new Vector2(0.5f, 1));
         descRect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        var desc = WidgetLayout.Text(descRect, 19, TextAlignment.TopLeft, DetailLayout.LabelColor);
+        var desc = UIBuild.Text(descRect, string.Empty, FontRole.Body, 19, DetailLayout.LabelColor, TextAlignment.TopLeft);
         desc.Overflow = TextOverflow.Ellipsis;
-        var dotsRect = WidgetLayout.Rect("Dots", root, new Vector2(-32, 3), new Vector2(0, 1), new Vector2(0.5f, 0));
+        var dotsRect = UIBuild.Rect("Dots", root, new Vector2(-32, 3), new Vector2(0, 1), new Vector2(0.5f, 0));
         dotsRect.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
-        var dots = WidgetLayout.Picture(dotsRect, "UI/white", new Color(0.45f, 0.38f, 0.5f, 0.35f));
+        var dots = UIBuild.Picture(dotsRect, "UI/white", new Color(0.45f, 0.38f, 0.5f, 0.35f));
 
         var cell = root.GameObject.AddComponent<AbilityListCell>();
         cell.Bind(icon, name, desc, dots);

@@ -24,12 +24,12 @@ internal static class DetailLayout
     /// <summary>A plate with a fixed label on the left and the number on the right.</summary>
     public static TextLabel Stat(Transform parent, string name, string label, Vector2 position, float width = 230)
     {
-        var plate = WidgetLayout.Rect(name + "Plate", parent, new Vector2(width, 46), position);
-        WidgetLayout.Picture(plate, "UI/panel_inner");
-        var caption = WidgetLayout.Rect("Label", plate, new Vector2(width - 28, 46));
-        WidgetLayout.Text(caption, 20, TextAlignment.MiddleLeft, LabelColor, FontRole.Display, label);
-        var value = WidgetLayout.Rect(name, plate, new Vector2(width - 28, 46));
-        var text = WidgetLayout.Text(value, 28, TextAlignment.MiddleRight, WidgetLayout.Ink, FontRole.Display);
+        var plate = UIBuild.Rect(name + "Plate", parent, new Vector2(width, 46), position);
+        UIBuild.Picture(plate, "UI/panel_inner");
+        var caption = UIBuild.Rect("Label", plate, new Vector2(width - 28, 46));
+        UIBuild.Text(caption, label, FontRole.Display, 20, LabelColor, TextAlignment.MiddleLeft);
+        var value = UIBuild.Rect(name, plate, new Vector2(width - 28, 46));
+        var text = UIBuild.Text(value, string.Empty, FontRole.Display, 28, UIBuild.Ink, TextAlignment.MiddleRight);
         text.HorizontalSqueeze = TextSqueeze.Shrink;
         return text;
     }
@@ -37,8 +37,8 @@ internal static class DetailLayout
     /// <summary>The inset panel the figure stands in, with the display's feet near its bottom.</summary>
     public static OutgameCharacter Figure(Transform parent, Vector2 position, Vector2 size)
     {
-        var panel = WidgetLayout.Rect("FigurePanel", parent, size, position);
-        WidgetLayout.Picture(panel, "UI/panel_inner");
+        var panel = UIBuild.Rect("FigurePanel", parent, size, position);
+        UIBuild.Picture(panel, "UI/panel_inner");
         var figure = OutgameCharacter.Build(panel, "Character");
         var rect = (RectTransform)figure.Transform;
         rect.AnchoredPosition = new Vector2(0, -size.Y / 2 + 44);
@@ -48,20 +48,19 @@ internal static class DetailLayout
     /// <summary>The ability icon places in a row starting at <paramref name="start"/>, and the button that opens the list.</summary>
     public static (List<Image> Places, AnimationButton Button) Abilities(Transform parent, Vector2 start, Vector2 buttonPosition)
     {
-        var row = WidgetLayout.Rect("AbilityIcons", parent, new Vector2(ABILITY_PLACES * 68, 64), start + new Vector2(ABILITY_PLACES * 34, 0));
+        var row = UIBuild.Rect("AbilityIcons", parent, new Vector2(ABILITY_PLACES * 68, 64), start + new Vector2(ABILITY_PLACES * 34, 0));
         var places = new List<Image>();
         for (var i = 0; i < ABILITY_PLACES; i++)
         {
-            var place = WidgetLayout.Picture(WidgetLayout.Rect("AbilityIcon" + i, row, new Vector2(60, 60), new Vector2(34 + 68 * i, 0), new Vector2(0, 0.5f)), null);
+            var place = UIBuild.Picture(UIBuild.Rect("AbilityIcon" + i, row, new Vector2(60, 60), new Vector2(34 + 68 * i, 0), new Vector2(0, 0.5f)), null);
             place.PreserveAspect = true;
             places.Add(place);
         }
 
-        var buttonRect = WidgetLayout.Rect("AbilityButton", parent, new Vector2(170, 62), buttonPosition);
-        WidgetLayout.Picture(buttonRect, "UI/button_normal").RaycastTarget = true;
+        var buttonRect = UIBuild.Rect("AbilityButton", parent, new Vector2(170, 62), buttonPosition);
+        UIBuild.Picture(buttonRect, "UI/button_normal").RaycastTarget = true;
         // White like the frame's decide button: ink on the blue picture reads poorly.
-        var label = WidgetLayout.Text(WidgetLayout.Fill("Label", buttonRect, 10), 24, TextAlignment.MiddleCenter, Color.White, FontRole.Display,
-            LocalizeUtil.GetLocalizedString("common_label_ability"));
+        var label = UIBuild.Text(UIBuild.Fill("Label", buttonRect, 10), LocalizeUtil.GetLocalizedString("common_label_ability"), FontRole.Display, 24, Color.White, TextAlignment.MiddleCenter);
         label.HorizontalSqueeze = TextSqueeze.Shrink;
         var button = buttonRect.GameObject.AddComponent<AnimationButton>();
         return (places, button);

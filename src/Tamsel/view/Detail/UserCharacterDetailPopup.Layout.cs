@@ -19,8 +19,8 @@ public sealed partial class UserCharacterDetailPopup
         var hp = DetailLayout.Stat(root, "Hp", "HP", new Vector2(260, 154));
         var chakra = DetailLayout.Stat(root, "Chakra", "COST", new Vector2(15, 100));
         var attack = DetailLayout.Stat(root, "Attack", "ATK", new Vector2(260, 100));
-        var descRect = WidgetLayout.Rect("Desc", root, new Vector2(476, 140), new Vector2(138, -6));
-        var desc = WidgetLayout.Text(descRect, 22, TextAlignment.TopLeft, WidgetLayout.Ink);
+        var descRect = UIBuild.Rect("Desc", root, new Vector2(476, 140), new Vector2(138, -6));
+        var desc = UIBuild.Text(descRect, string.Empty, FontRole.Body, 22, UIBuild.Ink, TextAlignment.TopLeft);
         desc.LineSpacing = 10;
         desc.Overflow = TextOverflow.Ellipsis;
         var (places, button) = DetailLayout.Abilities(root, new Vector2(-110, -144), new Vector2(290, -144));

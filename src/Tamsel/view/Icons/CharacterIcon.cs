@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Graphics;
+using Engine.Tasks;
 using Engine.Text;
 using Engine.UI;
 using Tamsel.Asset;
@@ -19,7 +20,8 @@ public sealed partial class CharacterIcon : Component
     private Image _icon = null!;
     private GameObject _iconNobody = null!;
     private Image _background = null!;
-    private Sprite? _backgroundForCharacter;
+    private SpriteSet? _frame;
+    private bool _showsFrame;
     private GameObject _selectedLabel = null!;
     private TextLabel _information = null!;
     private GameObject _chakraIcon = null!;
@@ -32,13 +34,15 @@ public sealed partial class CharacterIcon : Component
     // Bumped by every set-up, so a picture that arrives after the icon was set up again is dropped.
     private int _generation;
 
-    public void Bind(Image icon, GameObject iconNobody, Image background, Sprite? backgroundForCharacter, GameObject selectedLabel,
+    /// <summary>Layout wiring; <paramref name="frameAddress"/> is the frame picture shown behind a character and the empty and locked slots.</summary>
+    public void Bind(Image icon, GameObject iconNobody, Image background, string frameAddress, GameObject selectedLabel,
         TextLabel information, GameObject chakraIcon, GameObject lockedCover, GameObject grayOutCover, GameObject grayOutCoverOnlyIcon)
     {
         _icon = icon;
         _iconNobody = iconNobody;
         _background = background;
-        _backgroundForCharacter = backgroundForCharacter;
+        _frame = SpriteSet.Load(frameAddress);
+        ShowFrameWhenLoaded(_frame).Forget();
         _selectedLabel = selectedLabel;
         _information = information;
         _chakraIcon = chakraIcon;
@@ -70,7 +74,7 @@ public sealed partial class CharacterIcon : Component
         _icon.GameObject.SetActive(true);
         _iconNobody.SetActive(false);
         _selectedLabel.SetActive(isSelected);
-        _background.Sprite = _backgroundForCharacter;
+        ShowFrame(true);
         _userCharacterData = UserData.instance.GetUserCharacterByCharacterId(_characterData.Id);
         if (isEnemy)
         {
@@ -123,13 +127,13 @@ public sealed partial class CharacterIcon : Component
     public void SetupAsLockedSlot()
     {
         _generation++;
-        ApplySlotLook(iconNobody: true, background: _backgroundForCharacter, lockedCover: true);
+        ApplySlotLook(iconNobody: true, frame: true, lockedCover: true);
     }
 
     public void SetupAsBlankSlot()
     {
         _generation++;
-        ApplySlotLook(iconNobody: false, background: null, lockedCover: false);
+        ApplySlotLook(iconNobody: false, frame: false, lockedCover: false);
     }
 
     /// <summary>Preloads the pictures of every owned character, tied to <paramref name="cacheHolder"/>.</summary>
@@ -148,14 +152,31 @@ public sealed partial class CharacterIcon : Component
         return Task.WhenAll(loads);
     }
 
-    private void ShowEmptySlot() => ApplySlotLook(iconNobody: true, background: _backgroundForCharacter, lockedCover: false);
+    protected override void OnDestroy() => _frame?.Release();
 
-    private void ApplySlotLook(bool iconNobody, Sprite? background, bool lockedCover)
+    private void ShowEmptySlot() => ApplySlotLook(iconNobody: true, frame: true, lockedCover: false);
+
+    private void ShowFrame(bool shows)
+    {
+        _showsFrame = shows;
+        _background.Sprite = shows ? _frame?[0] : null;
+    }
+
+    private async Task ShowFrameWhenLoaded(SpriteSet frame)
+    {
+        await frame.Loaded;
+        if (!IsDestroyed && _showsFrame)
+        {
+            _background.Sprite = frame[0];
+        }
+    }
+
+    private void ApplySlotLook(bool iconNobody, bool frame, bool lockedCover)
     {
         _icon.GameObject.SetActive(false);
         _iconNobody.SetActive(iconNobody);
         _selectedLabel.SetActive(false);
-        _background.Sprite = background;
+        ShowFrame(frame);
         _information.GameObject.SetActive(false);
         _chakraIcon.SetActive(false);
         _lockedCover.SetActive(lockedCover);

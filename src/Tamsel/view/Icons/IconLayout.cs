@@ -24,16 +24,16 @@ internal static class IconLayout
 
     // Rounded like the icon's frame, so no dark square corners stick out past it.
     public static GameObject Cover(string name, Transform parent, float inset = 0) =>
-        WidgetLayout.Picture(WidgetLayout.Fill(name, parent, inset), "UI/mask_roundrect", GrayOut).GameObject;
+        UIBuild.Picture(UIBuild.Fill(name, parent, inset), "UI/mask_roundrect", GrayOut).GameObject;
 
     /// <summary>A dark strip along the bottom edge with a right-aligned caption in the display font.</summary>
     public static TextLabel Caption(Transform parent, out RectTransform strip)
     {
         // Rounded and inside the frame's border: a square strip poked out at the frame's round corners.
-        strip = WidgetLayout.Rect("CaptionStrip", parent, new Vector2(SIZE - 18, 36), new Vector2(0, 25), new Vector2(0.5f, 0));
-        WidgetLayout.Picture(strip, "UI/mask_roundrect", new Color(0.17f, 0.13f, 0.2f, 0.72f));
-        var text = WidgetLayout.Rect("Information", strip, new Vector2(SIZE - 24, 38), new Vector2(-4, 0));
-        var label = WidgetLayout.Text(text, 26, TextAlignment.MiddleRight, WidgetLayout.Cream, FontRole.Display);
+        strip = UIBuild.Rect("CaptionStrip", parent, new Vector2(SIZE - 18, 36), new Vector2(0, 25), new Vector2(0.5f, 0));
+        UIBuild.Picture(strip, "UI/mask_roundrect", new Color(0.17f, 0.13f, 0.2f, 0.72f));
+        var text = UIBuild.Rect("Information", strip, new Vector2(SIZE - 24, 38), new Vector2(-4, 0));
+        var label = UIBuild.Text(text, string.Empty, FontRole.Display, 26, UIBuild.Cream, TextAlignment.MiddleRight);
         label.HorizontalSqueeze = TextSqueeze.Shrink;
         return label;
     }

@@ -20,14 +20,14 @@ public sealed partial class ItemIcon
     public static ItemIcon Build(Transform? parent)
     {
         var root = IconLayout.Root(nameof(ItemIcon), parent);
-        WidgetLayout.Picture(WidgetLayout.Fill("Background", root), "UI/panel");
-        var itemIcon = WidgetLayout.Picture(WidgetLayout.Fill("ItemIcon", root, 6), null);
-        var coin = WidgetLayout.Picture(WidgetLayout.Rect("CoinIcon", root, new Vector2(84, 84), new Vector2(0, 22)), "UI/coin").GameObject;
-        var adReward = WidgetLayout.Picture(WidgetLayout.Rect("AdRewardIcon", root, new Vector2(96, 96)), "UI/advert").GameObject;
+        UIBuild.Picture(UIBuild.Fill("Background", root), "UI/panel");
+        var itemIcon = UIBuild.Picture(UIBuild.Fill("ItemIcon", root, 6), null);
+        var coin = UIBuild.Picture(UIBuild.Rect("CoinIcon", root, new Vector2(84, 84), new Vector2(0, 22)), "UI/coin").GameObject;
+        var adReward = UIBuild.Picture(UIBuild.Rect("AdRewardIcon", root, new Vector2(96, 96)), "UI/advert").GameObject;
 
         // The digits keep their native 44 x 60 and the row is scaled to fit the square; hidden
         // leading places drop out of the row, so the amount stays centred.
-        var digits = WidgetLayout.Rect("ImageDigitsContainer", root, new Vector2(DIGIT_PLACES * 40, 60), new Vector2(0, -44));
+        var digits = UIBuild.Rect("ImageDigitsContainer", root, new Vector2(DIGIT_PLACES * 40, 60), new Vector2(0, -44));
         digits.LocalScale = new Vector3(0.48f, 0.48f, 1);
         var row = digits.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = ChildAlignment.MiddleCenter;
@@ -39,19 +39,19 @@ public sealed partial class ItemIcon
         var places = new List<Image>();
         for (var i = 0; i < DIGIT_PLACES; i++)
         {
-            places.Add(WidgetLayout.Picture(WidgetLayout.Rect("Digit" + i, digits, new Vector2(44, 60)), "UI/digit_0"));
+            places.Add(UIBuild.Picture(UIBuild.Rect("Digit" + i, digits, new Vector2(44, 60)), null));
         }
 
-        var sprites = new List<Sprite>();
+        var digitAddresses = new string[10];
         for (var d = 0; d < 10; d++)
         {
-            sprites.Add(WidgetSprites.Get("UI/digit_" + d) ?? throw new InvalidOperationException("The digit pictures are missing."));
+            digitAddresses[d] = "UI/digit_" + d;
         }
 
-        var newLabel = WidgetLayout.Picture(WidgetLayout.Rect("NewLabel", root, new Vector2(72, 40), new Vector2(-36, -18), new Vector2(1, 1)), "UI/new_badge").GameObject;
+        var newLabel = UIBuild.Picture(UIBuild.Rect("NewLabel", root, new Vector2(72, 40), new Vector2(-36, -18), new Vector2(1, 1)), "UI/new_badge").GameObject;
 
         var component = root.GameObject.AddComponent<ItemIcon>();
-        component.Bind(newLabel, itemIcon, coin, adReward, digits.GameObject, places, sprites, WidgetSprites.Get("UI/advert"));
+        component.Bind(newLabel, itemIcon, coin, adReward, digits.GameObject, places, digitAddresses, "UI/advert");
         newLabel.SetActive(false);
         coin.SetActive(false);
         adReward.SetActive(false);

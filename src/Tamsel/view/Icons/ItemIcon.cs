@@ -16,12 +16,16 @@ public sealed partial class ItemIcon : Component
     private GameObject _adRewardIcon = null!;
     private GameObject _imageDigitsContainer = null!;
     private List<Image> _imageDigits = new();
-    private List<Sprite> _digitSprites = new();
-    private Sprite? _advertisingRewardSprite;
+    private SpriteSet? _pictures;
+    private int _advertisingRewardIndex;
     private int _generation;
 
+    /// <summary>
+    /// Layout wiring; <paramref name="digitAddresses"/> are the pictures of the digits 0 to 9 and
+    /// <paramref name="advertisingRewardAddress"/> the advert reward's picture.
+    /// </summary>
     public void Bind(GameObject newLabel, Image itemIcon, GameObject coinIcon, GameObject adRewardIcon, GameObject imageDigitsContainer,
-        List<Image> imageDigits, List<Sprite> digitSprites, Sprite? advertisingRewardSprite)
+        List<Image> imageDigits, IReadOnlyList<string> digitAddresses, string advertisingRewardAddress)
     {
         _newLabel = newLabel;
         _itemIcon = itemIcon;
@@ -29,8 +33,8 @@ public sealed partial class ItemIcon : Component
         _adRewardIcon = adRewardIcon;
         _imageDigitsContainer = imageDigitsContainer;
         _imageDigits = imageDigits;
-        _digitSprites = digitSprites;
-        _advertisingRewardSprite = advertisingRewardSprite;
+        _pictures = SpriteSet.Load([.. digitAddresses, advertisingRewardAddress]);
+        _advertisingRewardIndex = digitAddresses.Count;
     }
 
     public Task Setup(ItemData itemData, bool needsNewLabel = false) => itemData.category switch
@@ -43,7 +47,12 @@ public sealed partial class ItemIcon : Component
 
     public async Task SetupAsCoin(ItemData itemData)
     {
-        _generation++;
+        var generation = ++_generation;
+        if (!await PicturesArrived(generation))
+        {
+            return;
+        }
+
         _itemIcon.GameObject.SetActive(false);
         _adRewardIcon.SetActive(false);
         _coinIcon.SetActive(true);
@@ -55,7 +64,7 @@ public sealed partial class ItemIcon : Component
             if (digits[place] is { } digit)
             {
                 image.GameObject.SetActive(true);
-                image.Sprite = _digitSprites[digit];
+                image.Sprite = _pictures?[digit];
                 image.SetNativeSize();
             }
             else
@@ -82,11 +91,16 @@ public sealed partial class ItemIcon : Component
 
     public async Task SetupAsAdvertisingReward()
     {
-        _generation++;
+        var generation = ++_generation;
+        if (!await PicturesArrived(generation))
+        {
+            return;
+        }
+
         _itemIcon.GameObject.SetActive(false);
         _coinIcon.SetActive(false);
         _adRewardIcon.SetActive(true);
-        _itemIcon.Sprite = _advertisingRewardSprite;
+        _itemIcon.Sprite = _pictures?[_advertisingRewardIndex];
         _imageDigitsContainer.SetActive(false);
         _newLabel.SetActive(false);
         await GameTask.NextFrame();
@@ -107,5 +121,19 @@ public sealed partial class ItemIcon : Component
         _itemIcon.Sprite = sprite;
         _imageDigitsContainer.SetActive(false);
         _newLabel.SetActive(needsNewLabel);
+    }
+
+    protected override void OnDestroy() => _pictures?.Release();
+
+    // False when the icon went, or was set up again, while the pictures were still on their way.
+    private async Task<bool> PicturesArrived(int generation)
+    {
+        if (_pictures is null || _pictures.Loaded.IsCompleted)
+        {
+            return true;
+        }
+
+        await _pictures.Loaded;
+        return generation == _generation && !IsDestroyed;
     }
 }

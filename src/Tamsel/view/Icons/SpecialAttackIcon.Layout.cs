@@ -15,12 +15,12 @@ public sealed partial class SpecialAttackIcon
     public static SpecialAttackIcon Build(Transform? parent)
     {
         var root = IconLayout.Root(nameof(SpecialAttackIcon), parent);
-        WidgetLayout.Picture(WidgetLayout.Fill("Background", root), "UI/panel");
-        var icon = WidgetLayout.Picture(WidgetLayout.Fill("Icon", root, 6), null);
-        var none = WidgetLayout.Picture(WidgetLayout.Fill("IconNone", root, 14), "UI/panel_inner", new Color(0.55f, 0.5f, 0.6f, 0.6f)).GameObject;
+        UIBuild.Picture(UIBuild.Fill("Background", root), "UI/panel");
+        var icon = UIBuild.Picture(UIBuild.Fill("Icon", root, 6), null);
+        var none = UIBuild.Picture(UIBuild.Fill("IconNone", root, 14), "UI/panel_inner", new Color(0.55f, 0.5f, 0.6f, 0.6f)).GameObject;
         var grayOutOnlyIcon = IconLayout.Cover("GrayOutCoverOnlyIcon", root, 6);
         var information = IconLayout.Caption(root, out _);
-        var selected = WidgetLayout.Picture(WidgetLayout.Fill("SelectedLabel", root, -4), "UI/selected_frame").GameObject;
+        var selected = UIBuild.Picture(UIBuild.Fill("SelectedLabel", root, -4), "UI/selected_frame").GameObject;
         var grayOut = IconLayout.Cover("GrayOutCover", root);
 
         var component = root.GameObject.AddComponent<SpecialAttackIcon>();

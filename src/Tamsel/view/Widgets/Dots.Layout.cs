@@ -26,7 +26,7 @@ public sealed partial class Dots
         row.Spacing = 12;
 
         var component = root.GameObject.AddComponent<Dots>();
-        component.Bind(BuildDot, WidgetSprites.Get("UI/dot_on"), WidgetSprites.Get("UI/dot_off"));
+        component.Bind(BuildDot, "UI/dot_on", "UI/dot_off");
         return component;
     }
 
@@ -34,7 +34,7 @@ public sealed partial class Dots
     {
         var dot = new GameObject("Dot", parent).AddComponent<Engine.UI.RectTransform>();
         dot.SizeDelta = new Vector2(24, 24);
-        WidgetLayout.Picture(dot, "UI/dot_off");
+        UIBuild.Picture(dot, null);
         return dot.GameObject;
     }
 }

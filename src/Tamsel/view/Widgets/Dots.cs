@@ -1,5 +1,5 @@
 using Engine;
-using Engine.Graphics;
+using Engine.Tasks;
 using Engine.UI;
 
 namespace Tamsel.View;
@@ -7,16 +7,20 @@ namespace Tamsel.View;
 /// <summary>The page dots of a paged panel, one of them marked.</summary>
 public sealed partial class Dots : Component
 {
+    private const int SELECTED = 0;
+    private const int OTHER = 1;
+
     private Func<Transform?, GameObject>? _dotTemplate;
-    private Sprite? _selected;
-    private Sprite? _other;
+    private SpriteSet? _looks;
+    private int _selectedIndex = -1;
     private readonly List<Image> _dots = new();
 
-    public void Bind(Func<Transform?, GameObject> dotTemplate, Sprite? selected, Sprite? other)
+    /// <summary>Layout wiring: the dot's template and the pictures of the marked and the other dots.</summary>
+    public void Bind(Func<Transform?, GameObject> dotTemplate, string selectedAddress, string otherAddress)
     {
         _dotTemplate = dotTemplate;
-        _selected = selected;
-        _other = other;
+        _looks = SpriteSet.Load(selectedAddress, otherAddress);
+        ShowLooksWhenLoaded(_looks).Forget();
     }
 
     internal IReadOnlyList<Image> dots => _dots;
@@ -30,13 +34,13 @@ public sealed partial class Dots : Component
         }
 
         _dots.Clear();
+        _selectedIndex = -1;
         for (var i = 0; i < count; i++)
         {
             var copy = _dotTemplate!(Transform);
             copy.SetActive(true);
             var image = copy.GetComponentInChildren<Image>(true)!;
-            image.Sprite = _other;
-            image.SetNativeSize();
+            ShowLook(image, OTHER);
             _dots.Add(image);
         }
     }
@@ -48,10 +52,36 @@ public sealed partial class Dots : Component
             throw new IndexOutOfRangeException(string.Format("ドットの総数: {0}, 指定されたindex: {1}", _dots.Count, index));
         }
 
+        _selectedIndex = index;
+        ShowLooks();
+    }
+
+    protected override void OnDestroy() => _looks?.Release();
+
+    private void ShowLooks()
+    {
         for (var i = 0; i < _dots.Count; i++)
         {
-            _dots[i].Sprite = i == index ? _selected : _other;
-            _dots[i].SetNativeSize();
+            ShowLook(_dots[i], i == _selectedIndex ? SELECTED : OTHER);
+        }
+    }
+
+    private void ShowLook(Image dot, int look)
+    {
+        // Until the pictures arrive a dot keeps the size its template gave it.
+        if (_looks?[look] is { } sprite)
+        {
+            dot.Sprite = sprite;
+            dot.SetNativeSize();
+        }
+    }
+
+    private async Task ShowLooksWhenLoaded(SpriteSet looks)
+    {
+        await looks.Loaded;
+        if (!IsDestroyed)
+        {
+            ShowLooks();
         }
     }
 }

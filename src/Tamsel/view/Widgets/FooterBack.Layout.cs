@@ -16,8 +16,8 @@ public sealed partial class FooterBack
     {
         var root = new GameObject(nameof(FooterBack), parent).AddComponent<Engine.UI.RectTransform>();
         root.SizeDelta = new Vector2(160, 96);
-        var buttonRect = WidgetLayout.Fill("BackButton", root);
-        WidgetLayout.Picture(buttonRect, "UI/footer_back").RaycastTarget = true;
+        var buttonRect = UIBuild.Fill("BackButton", root);
+        UIBuild.Picture(buttonRect, "UI/footer_back").RaycastTarget = true;
         var button = buttonRect.GameObject.AddComponent<AnimationButton>();
 
         var component = root.GameObject.AddComponent<FooterBack>();

@@ -17,8 +17,8 @@ public sealed partial class HeaderCoin
     {
         var root = new GameObject(nameof(HeaderCoin), parent).AddComponent<Engine.UI.RectTransform>();
         root.SizeDelta = new Vector2(260, 56);
-        WidgetLayout.Picture(root, "UI/coin_plate");
-        var amount = WidgetLayout.Text(WidgetLayout.Rect("Amount", root, new Vector2(180, 48), new Vector2(24, 0)), 30, TextAlignment.MiddleRight, WidgetLayout.Cream, FontRole.Display);
+        UIBuild.Picture(root, "UI/coin_plate");
+        var amount = UIBuild.Text(UIBuild.Rect("Amount", root, new Vector2(180, 48), new Vector2(24, 0)), string.Empty, FontRole.Display, 30, UIBuild.Cream, TextAlignment.MiddleRight);
         amount.HorizontalSqueeze = TextSqueeze.Shrink;
 
         var component = root.GameObject.AddComponent<HeaderCoin>();

@@ -17,17 +17,17 @@ public sealed partial class HeaderTitle
     {
         var root = new GameObject(nameof(HeaderTitle), parent).AddComponent<Engine.UI.RectTransform>();
         root.SizeDelta = new Vector2(420, 96);
-        WidgetLayout.Picture(root, "UI/header_plate");
-        var title = WidgetLayout.Text(WidgetLayout.Rect("Title", root, new Vector2(320, 60), new Vector2(-24, 4)), 34, TextAlignment.MiddleCenter, WidgetLayout.Cream, FontRole.Display);
+        UIBuild.Picture(root, "UI/header_plate");
+        var title = UIBuild.Text(UIBuild.Rect("Title", root, new Vector2(320, 60), new Vector2(-24, 4)), string.Empty, FontRole.Display, 34, UIBuild.Cream, TextAlignment.MiddleCenter);
         title.HorizontalSqueeze = TextSqueeze.Shrink;
-        var holder = WidgetLayout.Rect("TipsHolder", root, new Vector2(64, 64), new Vector2(-30, 4), new Vector2(1, 0.5f));
-        var tipsRect = WidgetLayout.Fill("Tips", holder);
-        WidgetLayout.Picture(tipsRect, "UI/button_white").RaycastTarget = true;
-        WidgetLayout.Text(WidgetLayout.Fill("Mark", tipsRect), 36, TextAlignment.MiddleCenter, WidgetLayout.Ink, FontRole.Display, "?");
+        var holder = UIBuild.Rect("TipsHolder", root, new Vector2(64, 64), new Vector2(-30, 4), new Vector2(1, 0.5f));
+        var tipsRect = UIBuild.Fill("Tips", holder);
+        UIBuild.Picture(tipsRect, "UI/button_white").RaycastTarget = true;
+        UIBuild.Text(UIBuild.Fill("Mark", tipsRect), "?", FontRole.Display, 36, UIBuild.Ink, TextAlignment.MiddleCenter);
         var tips = tipsRect.GameObject.AddComponent<AnimationButton>();
 
         var component = root.GameObject.AddComponent<HeaderTitle>();
-        component.Bind(title, tips, holder.GameObject, FontLibrary.Display, FontLibrary.Body);
+        component.Bind(title, tips, holder.GameObject, UIBuild.FontOf(FontRole.Display), UIBuild.FontOf(FontRole.Body));
         return component;
     }
 }

@@ -29,7 +29,7 @@ public sealed class GestureAndTextTests
 
     private static SwipeAction NewSwipeArea(WidgetScene scene)
     {
-        var area = WidgetLayout.Rect("Swipe", scene.Canvas, new Vector2(1000, 400));
+        var area = UIBuild.Rect("Swipe", scene.Canvas, new Vector2(1000, 400));
         return area.GameObject.AddComponent<SwipeAction>();
     }
 
@@ -73,8 +73,8 @@ public sealed class GestureAndTextTests
     public void ADragOnAPropagatingButtonScrollsTheListUnderIt(bool propagates)
     {
         using var scene = WidgetScene.Enter();
-        var list = WidgetLayout.Rect("List", scene.Canvas, new Vector2(400, 400));
-        WidgetLayout.Picture(list, "UI/white").RaycastTarget = true;
+        var list = UIBuild.Rect("List", scene.Canvas, new Vector2(400, 400));
+        UIBuild.Picture(list, "UI/white").RaycastTarget = true;
         var content = new GameObject("Content", list).AddComponent<RectTransform>();
         content.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         content.Pivot = new Vector2(0.5f, 1);
@@ -84,8 +84,8 @@ public sealed class GestureAndTextTests
         scroll.Horizontal = false;
         scroll.Inertia = false;
         // The button lies over the list without being inside it, so nothing bubbles up to it.
-        var button = WidgetLayout.Rect("Button", scene.Canvas, new Vector2(300, 100));
-        WidgetLayout.Picture(button, "UI/button_normal").RaycastTarget = true;
+        var button = UIBuild.Rect("Button", scene.Canvas, new Vector2(300, 100));
+        UIBuild.Picture(button, "UI/button_normal").RaycastTarget = true;
         button.GameObject.AddComponent<AnimationButton>();
         if (propagates)
         {
@@ -114,8 +114,8 @@ public sealed class GestureAndTextTests
     public void TheWidthAdjusterSqueezesATooWideTextIntoItsBoxAboutItsAlignedEdge(TextAlignment alignment)
     {
         using var scene = WidgetScene.Enter();
-        var rect = WidgetLayout.Rect("Label", scene.Canvas, new Vector2(200, 40));
-        var label = WidgetLayout.Text(rect, 30, alignment, WidgetLayout.Ink, FontRole.Body, "A text far too wide for its box");
+        var rect = UIBuild.Rect("Label", scene.Canvas, new Vector2(200, 40));
+        var label = UIBuild.Text(rect, "A text far too wide for its box", FontRole.Body, 30, UIBuild.Ink, alignment);
         label.WrapText = false;
         rect.GameObject.AddComponent<TextWidthAdjuster>();
         scene.Step(2);
@@ -145,8 +145,8 @@ public sealed class GestureAndTextTests
     public void TheWidthAdjusterLeavesAFittingOrEmptyTextAlone()
     {
         using var scene = WidgetScene.Enter();
-        var rect = WidgetLayout.Rect("Label", scene.Canvas, new Vector2(400, 40));
-        var label = WidgetLayout.Text(rect, 30, TextAlignment.MiddleLeft, WidgetLayout.Ink, FontRole.Body, "Short");
+        var rect = UIBuild.Rect("Label", scene.Canvas, new Vector2(400, 40));
+        var label = UIBuild.Text(rect, "Short", FontRole.Body, 30, UIBuild.Ink, TextAlignment.MiddleLeft);
         rect.GameObject.AddComponent<TextWidthAdjuster>();
         scene.Step(2);
         var info = label.TextInfo;
@@ -166,8 +166,8 @@ public sealed class GestureAndTextTests
     public void AFlexibleTextFillsItsTargetWidthOnlyInTheDirectionsItMay(FlexibleText.Flexibility flexibility, string text, float rectWidth, float maxWidth, bool fitted)
     {
         using var scene = WidgetScene.Enter();
-        var rect = WidgetLayout.Rect("Flexible", scene.Canvas, new Vector2(rectWidth, 40));
-        var label = WidgetLayout.Text(rect, 28, TextAlignment.MiddleLeft, WidgetLayout.Ink, FontRole.Body, text);
+        var rect = UIBuild.Rect("Flexible", scene.Canvas, new Vector2(rectWidth, 40));
+        var label = UIBuild.Text(rect, text, FontRole.Body, 28, UIBuild.Ink, TextAlignment.MiddleLeft);
         var flexible = rect.GameObject.AddComponent<FlexibleText>();
         flexible.horizontalFlexibility = flexibility;
         flexible.maxPreferredWidth = maxWidth;
@@ -189,8 +189,8 @@ public sealed class GestureAndTextTests
     public void AFlexibleTextWithNoTargetAtAllGetsTheSmallestScaleInsteadOfDividingByZero()
     {
         using var scene = WidgetScene.Enter();
-        var rect = WidgetLayout.Rect("Flexible", scene.Canvas, new Vector2(0, 40));
-        WidgetLayout.Text(rect, 28, TextAlignment.MiddleLeft, WidgetLayout.Ink, FontRole.Body, "Text");
+        var rect = UIBuild.Rect("Flexible", scene.Canvas, new Vector2(0, 40));
+        UIBuild.Text(rect, "Text", FontRole.Body, 28, UIBuild.Ink, TextAlignment.MiddleLeft);
         var flexible = rect.GameObject.AddComponent<FlexibleText>();
 
         Assert.Equal(float.Epsilon, flexible.CalculateHorizontalScale());

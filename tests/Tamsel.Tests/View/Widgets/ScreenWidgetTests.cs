@@ -19,12 +19,14 @@ public sealed class ScreenWidgetTests
         using var scene = WidgetScene.Enter();
         var dots = scene.Instantiate<Dots>(Dots.TEMPLATE_ADDRESS);
 
+        // Marked before the two looks have arrived: they take the marking when they come.
         dots.Setup(3);
         dots.SetSelected(2);
-        Assert.Equal(["UI/dot_off", "UI/dot_off", "UI/dot_on"], Looks(dots));
+        scene.StepUntil(() => dots.dots[0].Sprite is not null);
+        Assert.Equal(["dot_off", "dot_off", "dot_on"], Looks(dots));
         Assert.Equal(new Vector2(24, 24), dots.dots[2].RectTransform.SizeDelta);
         dots.SetSelected(-1);
-        Assert.All(Looks(dots), look => Assert.Equal("UI/dot_off", look));
+        Assert.All(Looks(dots), look => Assert.Equal("dot_off", look));
 
         var error = Assert.Throws<IndexOutOfRangeException>(() => dots.SetSelected(3));
         Assert.Equal("ドットの総数: 3, 指定されたindex: 3", error.Message);
@@ -43,7 +45,7 @@ public sealed class ScreenWidgetTests
     public void AListThatFitsItsAreaStopsScrollingUntilReset(float contentHeight, bool scrollable)
     {
         using var scene = WidgetScene.Enter();
-        var area = WidgetLayout.Rect("Area", scene.Canvas, new Vector2(300, 400));
+        var area = UIBuild.Rect("Area", scene.Canvas, new Vector2(300, 400));
         var content = new GameObject("Content", area).AddComponent<RectTransform>();
         content.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         content.Pivot = new Vector2(0.5f, 1);
@@ -200,7 +202,7 @@ public sealed class ScreenWidgetTests
     {
         using var scene = WidgetScene.Enter();
         var looped = new Engine.Rendering.Material(Engine.Rendering.Shader.Find("UI/Default")!);
-        var first = WidgetLayout.Picture(WidgetLayout.Rect("Sky", scene.Canvas, new Vector2(100, 100)), "UI/white");
+        var first = UIBuild.Picture(UIBuild.Rect("Sky", scene.Canvas, new Vector2(100, 100)), "UI/white");
         var scroller = first.GameObject.AddComponent<ImageScroller>();
         scroller.Bind(first, looped, 0.6f, -0.3f);
 

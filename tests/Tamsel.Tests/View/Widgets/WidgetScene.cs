@@ -40,8 +40,20 @@ internal sealed class WidgetScene : IDisposable
     // Built on the test's own thread, which the engine then belongs to.
     public static WidgetScene Enter()
     {
-        var scope = GameScope.EnterAsync().GetAwaiter().GetResult();
-        Tamsel.Data.UserHomeSettingData.Load().GetAwaiter().GetResult();
+        // The loads must not resume on the test runner's context while this thread blocks on them.
+        var runnerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        GameScope scope;
+        try
+        {
+            scope = GameScope.EnterAsync().GetAwaiter().GetResult();
+            Tamsel.Data.UserHomeSettingData.Load().GetAwaiter().GetResult();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(runnerContext);
+        }
+
         return new WidgetScene(scope);
     }
 

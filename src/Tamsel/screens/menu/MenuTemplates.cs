@@ -1,14 +1,25 @@
 using System.Numerics;
 using Engine;
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 
 namespace Tamsel.View;
 
-public static partial class ViewTemplates
+/// <summary>Registers the layouts of the title flow: splash, title, agreement and language popups.</summary>
+[TemplateRegistrar]
+public static class MenuTemplates
 {
     private static readonly Color s_promptColor = Color.White;
+
+    public static void Register(AssetCatalogue catalogue)
+    {
+        catalogue.RegisterPopup<AgreementPopup>(BuildAgreementPopup);
+        catalogue.RegisterPopup<SelectLanguagePopup>(BuildSelectLanguagePopup);
+        catalogue.RegisterView<SplashView>(BuildSplashView);
+        catalogue.RegisterView<TitleView>(BuildTitleView);
+    }
 
     private static GameObject BuildSplashView(Transform? parent)
     {
@@ -70,18 +81,18 @@ public static partial class ViewTemplates
     {
         var root = UIBuild.Fill(nameof(AgreementPopup), parent);
         var popup = root.GameObject.AddComponent<AgreementPopup>();
-        var panel = Panel(root, new Vector2(1000, 500));
+        var panel = UIBuild.Panel(root, new Vector2(1000, 500));
 
         var text = UIBuild.Fill("MainText", panel);
         text.OffsetMin = new Vector2(72, 150);
         text.OffsetMax = new Vector2(-72, -60);
-        popup._mainText = UIBuild.Text(text, string.Empty, FontRole.Body, 30, s_popupText, TextAlignment.MiddleLeft);
+        popup._mainText = UIBuild.Text(text, string.Empty, FontRole.Body, 30, UIBuild.Ink, TextAlignment.MiddleLeft);
         popup._mainText.LineSpacing = 8;
 
         // The two page buttons in the light look, the answering one in the decide look.
         var size = new Vector2(280, 84);
-        (popup._button1, _, popup._button1Label) = UIBuild.Button("Button1", panel, size, new Vector2(-300, -170), "UI/button_white", string.Empty, s_popupText, 26);
-        (popup._button2, _, popup._button2Label) = UIBuild.Button("Button2", panel, size, new Vector2(0, -170), "UI/button_white", string.Empty, s_popupText, 26);
+        (popup._button1, _, popup._button1Label) = UIBuild.Button("Button1", panel, size, new Vector2(-300, -170), "UI/button_white", string.Empty, UIBuild.Ink, 26);
+        (popup._button2, _, popup._button2Label) = UIBuild.Button("Button2", panel, size, new Vector2(0, -170), "UI/button_white", string.Empty, UIBuild.Ink, 26);
         (popup._button3, _, popup._button3Label) = UIBuild.Button("Button3", panel, size, new Vector2(300, -170), "UI/button_decide", string.Empty, Color.White, 26);
         return root.GameObject;
     }
@@ -90,13 +101,13 @@ public static partial class ViewTemplates
     {
         var root = UIBuild.Fill(nameof(SelectLanguagePopup), parent);
         var popup = root.GameObject.AddComponent<SelectLanguagePopup>();
-        var panel = Panel(root, new Vector2(760, 420));
+        var panel = UIBuild.Panel(root, new Vector2(760, 420));
 
         // The question is asked in both languages: none is chosen yet.
         var question = UIBuild.Fill("Question", panel);
         question.OffsetMin = new Vector2(60, 200);
         question.OffsetMax = new Vector2(-60, -50);
-        UIBuild.FittedText(question, "言語を選んでください\nPlease select a language", FontRole.Body, 34, 16, s_popupText);
+        UIBuild.FittedText(question, "言語を選んでください\nPlease select a language", FontRole.Body, 34, 16, UIBuild.Ink);
 
         var size = new Vector2(280, 96);
         (popup._selectJpButton, _, _) = UIBuild.Button("SelectJpButton", panel, size, new Vector2(-170, -110), "UI/button_decide", "日本語", Color.White, 36);
