@@ -21,7 +21,6 @@ internal static class PowerUpArt
         ("param_cost_bonus", 160, 160, (c, w, h) => CostBonus(c, w, h)),
         ("effect_ring", 256, 256, (c, w, h) => Ring(c, w, h)),
         ("effect_spark", 48, 48, (c, w, h) => { using SKPath s = Gfx.Star(24, 24, 22, 7, 4); Gfx.FillOutline(c, s, s_gold, Gfx.Alpha(SKColors.White, 0.9f), 2); }),
-        ("menu_plate", 320, 360, (c, w, h) => MenuPlate(c, w, h)),
     ];
 
     public static void AddJobs(List<Action> jobs, AssetWriter writer)
@@ -151,19 +150,5 @@ internal static class PowerUpArt
             Shader = Gfx.Radial(w / 2f, h / 2f, r, [SKColors.White.WithAlpha(0), Gfx.Alpha(s_gold, 0.35f), SKColors.White, SKColors.White.WithAlpha(0)], [0f, 0.7f, 0.9f, 1f]),
         };
         c.DrawCircle(w / 2f, h / 2f, r, glow);
-    }
-
-    // The menu's large button plate: a cream card with a gold inner line and a dark foot for the caption.
-    private static void MenuPlate(SKCanvas c, int w, int h)
-    {
-        using SKPath shadow = Gfx.RoundRect(6, 14, w - 12, h - 20, 34);
-        using SKPaint sp = Gfx.Fill(Gfx.Alpha(Gfx.Ink, 0.35f));
-        c.DrawPath(shadow, sp);
-        using SKPath card = Gfx.RoundRect(6, 6, w - 12, h - 20, 34);
-        Gfx.FillOutline(c, card, s_cream, Gfx.Ink, 6);
-        using SKPaint inner = Gfx.Stroke(Gfx.Hex("#D8B878"), 4);
-        c.DrawRoundRect(20, 20, w - 40, h - 48, 24, 24, inner);
-        using SKPath foot = Gfx.RoundRect(20, h - 104, w - 40, 70, 18);
-        Gfx.FillOutline(c, foot, Gfx.Hex("#3A3458"), Gfx.Ink, 4);
     }
 }

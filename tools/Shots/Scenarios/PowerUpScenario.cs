@@ -1,5 +1,4 @@
 using Tamsel.Data;
-using Tamsel.View;
 
 namespace Tamsel.Shots.Scenarios;
 
@@ -11,6 +10,14 @@ internal sealed class PowerUpScenario : IShotScenario
     public async Task RunAsync(ShotSession session)
     {
         await session.BootPastTitle();
+        await session.WaitFor("HomeView");
+        await session.Settle(1.0);
+        if (session.Find("TipsPopup") is not null)
+        {
+            await session.Back();
+            await session.Settle();
+        }
+
         var save = UserData.instance;
         save.AddCoin(4800);
         save.UpdateOwned(new List<ItemData>
@@ -26,8 +33,7 @@ internal sealed class PowerUpScenario : IShotScenario
         save.point.SetCharacterSlot(5);
         await save.UpdateReadTips(UserData.TipsType.PowerUp);
 
-        var manager = ViewManager.instance!;
-        manager.StartView<PowerUpMenuView>();
+        await session.Tap("TrainButton");
         await session.WaitFor("PowerUpMenuView");
         await session.Settle(1.0);
         await session.Shot("powerup_menu");
@@ -68,5 +74,30 @@ internal sealed class PowerUpScenario : IShotScenario
         await session.WaitFor("PowerUpSpecialAttackConfirmPopup");
         await session.Settle();
         await session.Shot("powerup_special_confirm");
+
+        // Back on the menu after raising the fort's health: the fort stands taller and the coins are fewer.
+        await session.Back();
+        await session.Settle();
+        await session.Back();
+        await session.Settle(1.0);
+        await session.Tap("CampButton");
+        await session.WaitFor("PowerUpFortView");
+        await session.Settle(1.0);
+        await session.Tap("FortHp");
+        await session.Settle();
+        await session.Tap("PowerUpButton");
+        await session.WaitFor("PowerUpFortConfirmPopup");
+        await session.Settle();
+        for (var i = 0; i < 3; i++)
+        {
+            await session.Tap("UpButton");
+            await session.Settle(0.2);
+        }
+
+        await session.Tap("Button2");
+        await session.Settle(2.0);
+        await session.Back();
+        await session.Settle(1.0);
+        await session.Shot("powerup_menu_after");
     }
 }

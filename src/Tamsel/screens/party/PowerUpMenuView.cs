@@ -11,6 +11,7 @@ public sealed class PowerUpMenuView : Component, IViewBase
 {
     internal HeaderTitle _headerTitle = null!;
     internal HeaderCoin _headerCoin = null!;
+    internal HomeBackground _homeBackground = null!;
     internal AnimationButton _characterButton = null!;
     internal AnimationButton _campButton = null!;
     internal AnimationButton _specialAttackButton = null!;
@@ -20,6 +21,7 @@ public sealed class PowerUpMenuView : Component, IViewBase
     public async Task OnPreShow(object? parameter)
     {
         _headerTitle.Setup(LocalizeUtil.GetLocalizedString("powerup_menu_title"), true, static () => TipsPopup.Show(UserData.TipsType.PowerUp).Forget());
+        await _homeBackground.SetupAsHomeBackground();
         _characterButton.SetupAsPositiveButton(static () => ViewManager.instance?.StartView<PowerUpCharacterView>());
         _campButton.SetupAsPositiveButton(static () => ViewManager.instance?.StartView<PowerUpFortView>());
         _specialAttackButton.SetupAsPositiveButton(static () => ViewManager.instance?.StartView<PowerUpSpecialAttackView>());
@@ -37,9 +39,10 @@ public sealed class PowerUpMenuView : Component, IViewBase
 
     public Task OnUnload() => GameTask.NextFrame().AsTask();
 
-    public Task OnPreShowFromStack()
+    // Back from a power-up: the coins left, and the fort in the size of its hit-point level.
+    public async Task OnPreShowFromStack()
     {
         _headerCoin.Refresh();
-        return GameTask.NextFrame().AsTask();
+        await _homeBackground.SetupAsHomeBackground();
     }
 }

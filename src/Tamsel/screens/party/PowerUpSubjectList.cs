@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Engine.UI.Carousel;
 using Tamsel.Data;
-using Tamsel.Utility;
 
 namespace Tamsel.View;
 
@@ -16,13 +15,12 @@ public sealed class PowerUpSubjectList : CarouselView<SubjectListData, object>
 {
     public const int NUM_OF_ITEM_PER_VIEW = 9;
 
-    internal const float PAGE_SCROLL_SECONDS = 0.2f;
-
     internal Scroller _scroller = null!;
     internal Func<Transform, GameObject> _cellTemplate = null!;
     internal Arrows _arrows = null!;
     private int _selectedDataId;
     private Func<int, bool>? _onSelected;
+    private CarouselPager<SubjectListData, object>? _pager;
     internal CharacterIcon.Mode _currentInformationType = CharacterIcon.Mode.Level;
 
     public enum Mode
@@ -71,9 +69,13 @@ public sealed class PowerUpSubjectList : CarouselView<SubjectListData, object>
         }
 
         _selectedDataId = defaultSelectedDataId;
-        ApplyPaging(items.Count);
+        pager.Apply(items.Count);
+        if (pager.isPaging)
+        {
+            _arrows.Setup(pager.PagePrevious, pager.PageNext);
+        }
+
         _currentInformationType = CharacterIcon.Mode.Level;
-        _scroller.TotalCount = items.Count;
         UpdateContents(items);
     }
 
@@ -103,34 +105,15 @@ public sealed class PowerUpSubjectList : CarouselView<SubjectListData, object>
         Refresh();
     }
 
+    // Made once the layout's interval, offset, loop and drag are in place.
+    private CarouselPager<SubjectListData, object> pager => _pager ??= new(this, _scroller, _arrows, NUM_OF_ITEM_PER_VIEW);
+
     protected override void Initialize()
     {
         base.Initialize();
+        _ = pager;
         _scroller.OnValueChanged(UpdatePosition);
     }
 
     protected override void OnDestroy() => _scroller.RemoveValueChanged(UpdatePosition);
-
-    // One page or less stays still and centred; more pages scroll a whole page per arrow.
-    private void ApplyPaging(int count)
-    {
-        if (count <= NUM_OF_ITEM_PER_VIEW)
-        {
-            _scroller.Draggable = false;
-            Loop = false;
-            ScrollOffset = (CellInterval * 0.5f) + (0.5f - (CellInterval * count * 0.5f));
-            _arrows.GameObject.SetActive(false);
-            return;
-        }
-
-        _arrows.GameObject.SetActive(true);
-        _arrows.Setup(() => PageBy(false, count), () => PageBy(true, count));
-    }
-
-    private void PageBy(bool isForward, int count)
-    {
-        var current = (int)MathF.Round(_scroller.Position, MidpointRounding.ToEven);
-        var next = ScrollViewUtil.CalculateNextIndex(current, count, NUM_OF_ITEM_PER_VIEW, isForward);
-        _scroller.ScrollTo(next, PAGE_SCROLL_SECONDS);
-    }
 }

@@ -39,10 +39,10 @@ public static partial class PowerUpTemplates
         var description = UIBuild.Centred("ParameterDescription", panel, new Vector2(700, 64), new Vector2(160, 86));
         detail._parameterDescription = UIBuild.Text(description, string.Empty, FontRole.Body, 24, PowerUpLayout.LabelColor, TextAlignment.TopLeft);
         detail._parameterDescription.Overflow = TextOverflow.Ellipsis;
-        detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 22), 280);
+        detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 10), 280);
 
         // The value's caption is the parameter's own label, so it is a text of the panel.
-        var valuePlate = UIBuild.Centred("IncreaseValuePlate", panel, new Vector2(280, 52), new Vector2(-70, -38));
+        var valuePlate = UIBuild.Centred("IncreaseValuePlate", panel, new Vector2(280, 52), new Vector2(-70, -50));
         UIBuild.Image(valuePlate, "UI/panel_inner").RaycastTarget = false;
         var valueLabel = UIBuild.Fill("IncreaseParameterName", valuePlate);
         valueLabel.OffsetMin = new Vector2(18, 0);
@@ -55,8 +55,8 @@ public static partial class PowerUpTemplates
         detail._increaseValue = UIBuild.FittedText(value, string.Empty, FontRole.Display, 30, 14, PowerUpColors.COLOR_NORMAL, TextAlignment.MiddleRight);
         detail._increaseValue.WrapText = false;
 
-        (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 22), 400);
-        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(350, -80));
+        (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 10), 400);
+        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(350, -92));
         view._powerUpDetailView = detail;
 
         var band = UIBuild.Centred("ParameterIcons", body, new Vector2(1040, 186), new Vector2(0, -252));

@@ -47,11 +47,11 @@ public static partial class PowerUpTemplates
         var description = UIBuild.Centred("CharacterDescription", panel, new Vector2(700, 64), new Vector2(160, 86));
         detail._characterDescription = UIBuild.Text(description, string.Empty, FontRole.Body, 22, PowerUpLayout.LabelColor, TextAlignment.TopLeft);
         detail._characterDescription.Overflow = TextOverflow.Ellipsis;
-        detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 22), 280);
-        detail._hp = PowerUpLayout.Stat(panel, "Hp", "HP", new Vector2(-70, -38), 280);
-        detail._attack = PowerUpLayout.Stat(panel, "Attack", "ATK", new Vector2(-70, -98), 280);
-        (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 22), 400);
-        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(350, -80));
+        detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 10), 280);
+        detail._hp = PowerUpLayout.Stat(panel, "Hp", "HP", new Vector2(-70, -50), 280);
+        detail._attack = PowerUpLayout.Stat(panel, "Attack", "ATK", new Vector2(-70, -110), 280);
+        (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 10), 400);
+        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(350, -92));
         view._powerUpDetailView = detail;
 
         view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -252), BuildCharacterCell);

@@ -30,7 +30,6 @@ public sealed class SubjectListCell : CarouselCell<SubjectListData, object>
 
     public override void UpdatePosition(float position)
     {
-        var width = _itemData?.parentWidth ?? 0;
-        Transform.LocalPosition = new Vector3((width * position) - (width * 0.5f), 0, 0);
+        Transform.LocalPosition = new Vector3(CarouselPaging.PlaceAcross(_itemData?.parentWidth ?? 0, position), 0, 0);
     }
 }
