@@ -1,6 +1,6 @@
 // Each test's game has its own context, so test classes run side by side. The engine's log is
-// one per process: classes that replace its sink, or run the program (which does), share the
-// collection below and run alone after the others.
+// one per process: tests read theirs through TestLog.Capture, and the classes that run the
+// program (which puts its own sink in) share the collection below, which runs alone.
 namespace Tamsel.Tests;
 
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Text;
-using System.Text.Json;
 using Engine.Audio;
 using Engine.Graphics;
 using Engine.Hosting;
@@ -35,11 +33,11 @@ public sealed class AssetCatalogue
     private readonly Dictionary<(string Address, Type Type), Entry> _entries = new();
     private readonly Dictionary<Type, Loader> _loaders = new();
     private readonly Dictionary<string, Func<Transform?, GameObject>> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TemplateSource> _templateSources = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, Func<string, AssetDependencies, Task<object?>>> _composites = new();
     private readonly ConcurrentQueue<Job> _finished = new();
     private readonly List<Job> _deferred = new();
     private readonly object _pendingGate = new();
-    private readonly object _slicesGate = new();
-    private Dictionary<string, Vector4>? _slices;
     private int _pendingReads;
 
     private AssetCatalogue(Runtime runtime, string rootDirectory)
@@ -55,8 +53,9 @@ public sealed class AssetCatalogue
         RegisterLoader(s_pictureExtensions, static (path, bytes) => DecodeTexture(bytes, NameOf(path)));
         RegisterLoader(s_textExtensions, static (path, bytes) => new TextAsset(NameOf(path), DecodeText(bytes)));
         RegisterLoader(s_soundExtensions, static (path, bytes) => WavReader.Read(bytes, NameOf(path)));
-        RegisterLoader(s_fontExtensions, static (path, bytes) => FontLibrary.Shared(path) ?? Font.FromBytes(bytes, NameOf(path)));
-        _loaders[typeof(Sprite)] = new Loader(s_pictureExtensions, DecodeSprite);
+        RegisterLoader(s_fontExtensions, static (path, bytes) => Font.FromBytes(bytes, NameOf(path)));
+        _loaders[typeof(SliceTable)] = new Loader(s_textExtensions, static (_, bytes) => SliceTable.Parse(bytes), static () => SliceTable.Empty);
+        RegisterComposite(LoadSpriteAsync);
     }
 
     /// <summary>The folder addresses are resolved in.</summary>
@@ -100,6 +99,54 @@ public sealed class AssetCatalogue
     }
 
     /// <summary>
+    /// Teaches the catalogue templates that need other assets before they can be built, such as a
+    /// figure that needs its rig, its motions and its part sheet. A load of "<paramref name="folder"/>name"
+    /// that has no template registered in code runs <paramref name="prepare"/> on the main thread
+    /// with the name; what it loads through the <see cref="AssetDependencies"/> it is given stays
+    /// loaded while the template is, and is released with it. <paramref name="prepare"/> returns the
+    /// builder of the tree, or null when there is no such template.
+    /// </summary>
+    /// <example>
+    /// A figure at "Character/chara_0101", loaded and released like any template:
+    /// <code>
+    /// catalogue.RegisterTemplateSource("Character/", async (name, dependencies) =>
+    /// {
+    ///     var rig = await dependencies.LoadAsync&lt;CharacterRig&gt;("CharacterRig/" + name);
+    ///     var sheet = rig is null ? null : await dependencies.LoadAsync&lt;Texture2D&gt;(rig.Sheet);
+    ///     return sheet is null ? null : parent => BuildFigure(rig!, sheet, parent);
+    /// });
+    /// var handle = await catalogue.LoadAsync&lt;Template&gt;("Character/chara_0101");
+    /// var figure = handle.Asset?.Instantiate(container);
+    /// catalogue.Release(handle); // with the last release the rig and the sheet go too
+    /// </code>
+    /// </example>
+    public void RegisterTemplateSource(string folder, Func<string, AssetDependencies, Task<Func<Transform?, GameObject>?>> prepare)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentNullException.ThrowIfNull(prepare);
+        if (!folder.EndsWith('/'))
+        {
+            throw new ArgumentException("A template folder ends in '/'.", nameof(folder));
+        }
+
+        _templateSources[folder] = new TemplateSource(prepare);
+    }
+
+    /// <summary>
+    /// Teaches the catalogue a kind of asset made on the main thread from other assets, as a
+    /// <see cref="Sprite"/> is made from its <see cref="Texture2D"/> and the <see cref="SliceTable"/>.
+    /// <paramref name="build"/> gets the address and loads what it needs through the
+    /// <see cref="AssetDependencies"/>, which stay loaded while the asset is; null fails the load.
+    /// </summary>
+    public void RegisterComposite<T>(Func<string, AssetDependencies, Task<T?>> build)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _loaders.Remove(typeof(T));
+        _composites[typeof(T)] = async (address, dependencies) => await build(address, dependencies).ConfigureAwait(true);
+    }
+
+    /// <summary>
     /// Teaches the catalogue a kind of asset: files with one of <paramref name="extensions"/> (tried
     /// in order, with the dot) decoded by <paramref name="decode"/> on a worker thread from the path
     /// and the file's bytes.
@@ -109,16 +156,19 @@ public sealed class AssetCatalogue
     {
         ArgumentNullException.ThrowIfNull(extensions);
         ArgumentNullException.ThrowIfNull(decode);
+        _composites.Remove(typeof(T));
         _loaders[typeof(T)] = new Loader(extensions.ToArray(), (path, bytes) => decode(path, bytes));
     }
 
     /// <summary>
-    /// Loads the asset at <paramref name="address"/>. Built in: <see cref="Texture2D"/> and
-    /// <see cref="Sprite"/> (.png; sprites take their borders from UI/slices.json), <see cref="AudioClip"/>
-    /// (.wav), <see cref="TextAsset"/> (.json, .txt, .md), <see cref="Font"/> (.otf, .ttf; the files of
-    /// <see cref="FontLibrary"/> give its shared fonts) and <see cref="Template"/>; others through
-    /// <see cref="RegisterLoader"/>. Fails (a handle with <see cref="AssetHandle.Succeeded"/> false)
-    /// rather than throwing; cancelling <paramref name="cancellationToken"/> cancels only this caller's wait.
+    /// Loads the asset at <paramref name="address"/>. Built in: <see cref="Texture2D"/> (.png),
+    /// <see cref="Sprite"/> (the texture of the same address with its nine-slice border from the
+    /// <see cref="SliceTable"/> at <see cref="SliceTableAddress"/>), <see cref="AudioClip"/> (.wav),
+    /// <see cref="TextAsset"/> (.json, .txt, .md), <see cref="Font"/> (.otf, .ttf) and
+    /// <see cref="Template"/> (registered in code, or made by a <see cref="RegisterTemplateSource"/>);
+    /// others through <see cref="RegisterLoader"/> and <see cref="RegisterComposite"/>. Fails (a
+    /// handle with <see cref="AssetHandle.Succeeded"/> false) rather than throwing; cancelling
+    /// <paramref name="cancellationToken"/> cancels only this caller's wait.
     /// </summary>
     public Task<AssetHandle<T>> LoadAsync<T>(string address, CancellationToken cancellationToken = default)
         where T : class
@@ -146,11 +196,27 @@ public sealed class AssetCatalogue
         var task = AddWaiter<T>(entry, address, cancellationToken);
         var job = new Job(key, _runtime.Time.FrameCount);
 
-        if (typeof(T) == typeof(Template))
+        if (typeof(T) == typeof(Template) && _templates.TryGetValue(address, out var build))
         {
-            job.Asset = _templates.TryGetValue(address, out var build) ? new Template(address, build) : null;
-            job.Error = job.Asset is null ? $"No template is registered at \"{address}\"." : null;
+            job.Asset = new Template(address, build);
             _finished.Enqueue(job);
+        }
+        else if (typeof(T) == typeof(Template))
+        {
+            var folder = address.LastIndexOf('/') is var slash and >= 0 ? address[..(slash + 1)] : string.Empty;
+            if (_templateSources.TryGetValue(folder, out var source))
+            {
+                RunComposite(job, dependencies => source.PrepareAsync(address, address[folder.Length..], dependencies)).Forget();
+            }
+            else
+            {
+                job.Error = $"No template is registered at \"{address}\".";
+                _finished.Enqueue(job);
+            }
+        }
+        else if (_composites.TryGetValue(typeof(T), out var composite))
+        {
+            RunComposite(job, dependencies => composite(address, dependencies)).Forget();
         }
         else if (!_loaders.TryGetValue(typeof(T), out var loader))
         {
@@ -175,6 +241,42 @@ public sealed class AssetCatalogue
         return task;
     }
 
+    /// <summary>
+    /// Loads a file asset on the calling thread, for the one caller that cannot wait: a text laid out
+    /// before its font has arrived (<see cref="FontLibrary"/>). An asset already loaded is shared; one
+    /// still on its way is read again and not shared. Prefer <see cref="LoadAsync"/>.
+    /// </summary>
+    internal AssetHandle<T> LoadNow<T>(string address)
+        where T : class
+    {
+        var key = (address, typeof(T));
+        if (_entries.TryGetValue(key, out var entry) && !entry.Loading)
+        {
+            entry.References++;
+            return new AssetHandle<T>(address, (T)entry.Asset!, null);
+        }
+
+        if (!_loaders.TryGetValue(typeof(T), out var loader) || !IsSafeAddress(address))
+        {
+            return new AssetHandle<T>(address, null, $"\"{address}\" cannot be loaded as {typeof(T).Name}.");
+        }
+
+        var job = new Job(key, _runtime.Time.FrameCount);
+        Read(job, loader);
+        if (job.Error is not null || job.Asset is not T asset)
+        {
+            Log.Warning($"Asset load failed: {job.Error}");
+            return new AssetHandle<T>(address, null, job.Error ?? "decoded to nothing");
+        }
+
+        if (entry is null)
+        {
+            _entries[key] = new Entry { Asset = asset, Loading = false, References = 1 };
+        }
+
+        return new AssetHandle<T>(address, asset, null);
+    }
+
     /// <summary>Gives back a handle; the asset is dropped with its last reference. Null, failed and released handles are ignored.</summary>
     public void Release(AssetHandle? handle)
     {
@@ -193,9 +295,12 @@ public sealed class AssetCatalogue
         if (--entry.References <= 0)
         {
             _entries.Remove(key);
-            (entry.Asset as IDisposable)?.Dispose();
+            Drop(entry.Asset, entry.Dependencies);
         }
     }
+
+    /// <summary>The address of the nine-slice borders that sprites take.</summary>
+    public const string SliceTableAddress = "UI/slices";
 
     /// <summary>References held on the loaded asset of <paramref name="address"/> and kind <typeparamref name="T"/>; 0 when not loaded.</summary>
     public int ReferenceCount<T>(string address)
@@ -270,58 +375,72 @@ public sealed class AssetCatalogue
         return waiter.Completion.Task;
     }
 
-    private object DecodeSprite(string path, byte[] bytes)
+    private static void Drop(object? asset, AssetDependencies? dependencies)
     {
-        var relative = Path.GetRelativePath(RootDirectory, path).Replace(Path.DirectorySeparatorChar, '/');
-        var address = relative[..^Path.GetExtension(relative).Length];
-        var texture = DecodeTexture(bytes, NameOf(path));
-        return Sprite.FromTexture(texture, SliceBorder(address), NameOf(path));
+        (asset as IDisposable)?.Dispose();
+        dependencies?.ReleaseAll();
     }
 
-    private Vector4 SliceBorder(string address)
+    private static async Task<Sprite?> LoadSpriteAsync(string address, AssetDependencies dependencies)
     {
-        lock (_slicesGate)
-        {
-            _slices ??= ReadSlices();
-            return _slices.TryGetValue(address, out var border) ? border : default;
-        }
+        var textureLoad = dependencies.LoadAsync<Texture2D>(address);
+        var slicesLoad = dependencies.LoadAsync<SliceTable>(SliceTableAddress);
+        var texture = await textureLoad.ConfigureAwait(true);
+        var slices = await slicesLoad.ConfigureAwait(true);
+        return texture is null ? null : Sprite.FromTexture(texture, slices?.BorderOf(address) ?? default, texture.Name);
     }
 
-    private Dictionary<string, Vector4> ReadSlices()
+    // Runs on the main thread; the finished asset is handed over like a worker's read, so it is
+    // delivered in the Tasks phase and never in the frame that asked.
+    private async Task RunComposite(Job job, Func<AssetDependencies, Task<object?>> build)
     {
-        var slices = new Dictionary<string, Vector4>(StringComparer.Ordinal);
-        var path = Path.Combine(RootDirectory, "UI", "slices.json");
-        if (!File.Exists(path))
-        {
-            return slices;
-        }
-
+        var dependencies = new AssetDependencies(this);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                var values = property.Value;
-                if (values.ValueKind == JsonValueKind.Array && values.GetArrayLength() == 4)
-                {
-                    slices[property.Name] = new Vector4(values[0].GetSingle(), values[1].GetSingle(), values[2].GetSingle(), values[3].GetSingle());
-                }
-            }
+            job.Asset = await build(dependencies).ConfigureAwait(true);
+            job.Error = job.Asset is null ? $"\"{job.Key.Address}\" could not be made from its parts." : null;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (Exception exception)
         {
-            Log.Warning($"UI/slices.json could not be read, sprites get no borders: {exception.Message}");
+            job.Asset = null;
+            job.Error = $"\"{job.Key.Address}\" could not be made: {exception.Message}";
         }
 
-        return slices;
+        if (job.Error is null)
+        {
+            job.Dependencies = dependencies;
+        }
+        else
+        {
+            dependencies.ReleaseAll();
+        }
+
+        _finished.Enqueue(job);
     }
 
     private void ReadOnWorker(Job job, Loader loader)
     {
+        Read(job, loader);
+
+        // Hand the result over before the count drops, so a host that waits for the count finds it queued.
+        _finished.Enqueue(job);
+        lock (_pendingGate)
+        {
+            _pendingReads--;
+            Monitor.PulseAll(_pendingGate);
+        }
+    }
+
+    private void Read(Job job, Loader loader)
+    {
         try
         {
             var path = FindFile(job.Key.Address, loader.Extensions);
-            if (path is null)
+            if (path is null && loader.Missing is not null)
+            {
+                job.Asset = loader.Missing();
+            }
+            else if (path is null)
             {
                 job.Error = $"No asset at \"{job.Key.Address}\".";
             }
@@ -334,14 +453,6 @@ public sealed class AssetCatalogue
         catch (Exception exception)
         {
             job.Error = $"\"{job.Key.Address}\" could not be loaded: {exception.Message}";
-        }
-
-        // Hand the result over before the count drops, so a host that waits for the count finds it queued.
-        _finished.Enqueue(job);
-        lock (_pendingGate)
-        {
-            _pendingReads--;
-            Monitor.PulseAll(_pendingGate);
         }
     }
 
@@ -387,6 +498,7 @@ public sealed class AssetCatalogue
     {
         if (!_entries.TryGetValue(job.Key, out var entry) || !entry.Loading)
         {
+            Drop(job.Asset, job.Dependencies);
             return;
         }
 
@@ -398,6 +510,7 @@ public sealed class AssetCatalogue
         else
         {
             entry.Asset = job.Asset;
+            entry.Dependencies = job.Dependencies;
             entry.Loading = false;
         }
 
@@ -412,12 +525,14 @@ public sealed class AssetCatalogue
         {
             // Every caller gave up waiting: nobody holds it.
             _entries.Remove(job.Key);
+            Drop(entry.Asset, entry.Dependencies);
         }
     }
 
     private sealed class Entry
     {
         public object? Asset;
+        public AssetDependencies? Dependencies;
         public int References;
         public bool Loading = true;
         public readonly List<IWaiter> Waiters = new(1);
@@ -472,7 +587,19 @@ public sealed class AssetCatalogue
         public object? Asset { get; set; }
 
         public string? Error { get; set; }
+
+        public AssetDependencies? Dependencies { get; set; }
     }
 
-    private sealed record Loader(string[] Extensions, Func<string, byte[], object> Decode);
+    // Missing makes the asset of an absent file, for kinds where absence means empty.
+    private sealed record Loader(string[] Extensions, Func<string, byte[], object> Decode, Func<object>? Missing = null);
+
+    private sealed class TemplateSource(Func<string, AssetDependencies, Task<Func<Transform?, GameObject>?>> prepare)
+    {
+        public async Task<object?> PrepareAsync(string address, string name, AssetDependencies dependencies)
+        {
+            var build = await prepare(name, dependencies).ConfigureAwait(true);
+            return build is null ? null : new Template(address, build);
+        }
+    }
 }

@@ -12,10 +12,9 @@ public static class GameTemplates
 {
     private static Type[]? s_registrars;
 
-    /// <summary>Registers the layouts of every folder that has a registrar, and the character figures.</summary>
+    /// <summary>Registers the layouts of every folder that has a registrar.</summary>
     public static void Register(AssetCatalogue catalogue)
     {
-        CharacterTemplates.Register(catalogue.RegisterTemplate, catalogue.RootDirectory);
         foreach (var registrar in Registrars())
         {
             var register = registrar.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(AssetCatalogue)])

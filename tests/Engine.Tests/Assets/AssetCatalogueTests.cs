@@ -131,6 +131,55 @@ public sealed class AssetCatalogueTests
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), Completed(sprite).Asset!.Pivot);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASprite_HoldsItsTextureAndTheSliceTable_UntilItsLastRelease(bool withSlices)
+    {
+        TestFiles.Write(_root, "UI/frame.png", TestFiles.Png(1, 1, [1, 2, 3, 255]));
+        if (withSlices)
+        {
+            TestFiles.WriteText(_root, "UI/slices.json", "{\"UI/frame\": [1, 2, 3, 4], \"UI/odd\": [1, \"x\", 3, 4]}");
+        }
+
+        var host = new HeadlessHost(assetsRoot: _root);
+        var catalogue = AssetCatalogue.Of(host.Runtime);
+        var first = catalogue.LoadAsync<Sprite>("UI/frame");
+        var second = catalogue.LoadAsync<Sprite>("UI/frame");
+        host.Step();
+
+        Assert.Equal(withSlices ? new System.Numerics.Vector4(1, 2, 3, 4) : default, Completed(first).Asset!.Border);
+        Assert.Equal(1, catalogue.ReferenceCount<Texture2D>("UI/frame"));
+        Assert.Equal(1, catalogue.ReferenceCount<SliceTable>(AssetCatalogue.SliceTableAddress));
+
+        catalogue.Release(Completed(first));
+        Assert.Equal(1, catalogue.ReferenceCount<Texture2D>("UI/frame"));
+        catalogue.Release(Completed(second));
+        Assert.Equal(0, catalogue.ReferenceCount<Texture2D>("UI/frame"));
+        Assert.Equal(0, catalogue.ReferenceCount<SliceTable>(AssetCatalogue.SliceTableAddress));
+    }
+
+    [Fact]
+    public void APreparedTemplate_ThatFindsNoPart_FailsAndReleasesWhatItHadLoaded()
+    {
+        TestFiles.WriteText(_root, "Rigs/a.txt", "part");
+        var host = new HeadlessHost(assetsRoot: _root);
+        var catalogue = AssetCatalogue.Of(host.Runtime);
+        catalogue.RegisterTemplateSource("Figures/", async (name, parts) =>
+        {
+            var rig = await parts.LoadAsync<TextAsset>("Rigs/" + name);
+            var sheet = await parts.LoadAsync<Texture2D>("Sheets/" + name);
+            return rig is null || sheet is null ? null : parent => new GameObject(rig.Text, parent);
+        });
+
+        var load = catalogue.LoadAsync<Template>("Figures/a");
+        host.Step(3);
+
+        Assert.False(Completed(load).Succeeded);
+        Assert.Equal(0, catalogue.ReferenceCount<TextAsset>("Rigs/a"));
+        Assert.Equal(0, catalogue.ReferenceCount<Template>("Figures/a"));
+    }
+
     [Fact]
     public void ACorruptFile_GivesAFailedHandle()
     {

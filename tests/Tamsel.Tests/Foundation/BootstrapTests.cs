@@ -5,7 +5,6 @@ using Tamsel.Tests.Data;
 
 namespace Tamsel.Tests.Foundation;
 
-[Collection(ProcessLogCollection.Name)]
 public sealed class BootstrapTests
 {
     /// <summary>Records when each step begins and lets the test finish the awaited ones.</summary>
@@ -141,14 +140,13 @@ public sealed class BootstrapTests
     {
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var lines = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) =>
+        var sink = TestLog.Capture((level, line) =>
         {
             lock (lines)
             {
                 lines.Add(line);
             }
-        };
+        });
         try
         {
             var steps = new RecordingSteps { FailAt = "masters" };
@@ -172,7 +170,7 @@ public sealed class BootstrapTests
         }
         finally
         {
-            Log.Sink = sink;
+            sink.Dispose();
         }
     }
 

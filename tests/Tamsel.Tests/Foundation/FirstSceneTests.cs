@@ -10,7 +10,6 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Foundation;
 
-[Collection(ProcessLogCollection.Name)]
 public sealed class FirstSceneTests
 {
     [Fact]
@@ -19,8 +18,7 @@ public sealed class FirstSceneTests
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var dataFolder = Path.Combine(scope.Folder, "fresh");
         var problems = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) =>
+        var sink = TestLog.Capture((level, line) =>
         {
             if (level >= LogLevel.Warning)
             {
@@ -29,7 +27,7 @@ public sealed class FirstSceneTests
                     problems.Add(line);
                 }
             }
-        };
+        });
         try
         {
             var host = new HeadlessHost();
@@ -56,7 +54,7 @@ public sealed class FirstSceneTests
         }
         finally
         {
-            Log.Sink = sink;
+            sink.Dispose();
         }
     }
 }

@@ -6,7 +6,6 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
-[Collection(ProcessLogCollection.Name)]
 public sealed class CollectionTests
 {
     private static List<CollectionIcon> Icons(ScreenScene scene) =>
@@ -102,14 +101,13 @@ public sealed class CollectionTests
     {
         using var scene = OpenCollection();
         var errors = new List<string>();
-        var previous = Log.Sink;
-        Log.Sink = (level, message) =>
+        var previous = TestLog.Capture((level, message) =>
         {
             if (level == LogLevel.Error)
             {
                 errors.Add(message);
             }
-        };
+        });
         try
         {
         scene.Tap(Icons(scene).Single(i => i.data!.Id == 1));
@@ -133,7 +131,7 @@ public sealed class CollectionTests
         }
         finally
         {
-            Log.Sink = previous;
+            previous.Dispose();
         }
     }
 }

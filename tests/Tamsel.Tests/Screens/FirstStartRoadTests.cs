@@ -14,7 +14,6 @@ using Tamsel.View;
 namespace Tamsel.Tests.Screens;
 
 /// <summary>The first start of the game, played headless from a fresh data folder through the composition root.</summary>
-[Collection(ProcessLogCollection.Name)]
 public sealed class FirstStartRoadTests
 {
     [Fact]
@@ -137,16 +136,16 @@ public sealed class FirstStartRoadTests
         return texts;
     }
 
-    /// <summary>Keeps the log of the run for the failure message, and gives the sink back afterwards.</summary>
+    /// <summary>Keeps the log of the run for the failure message, and stops keeping it afterwards.</summary>
     private sealed class LogCapture : IDisposable
     {
-        private readonly Action<LogLevel, string> _previous = Log.Sink;
+        private readonly IDisposable _capture;
 
-        public LogCapture() => Log.Sink = (level, message) => lines.Add(level + ": " + message);
+        public LogCapture() => _capture = TestLog.Capture((level, message) => lines.Add(level + ": " + message));
 
         public List<string> lines { get; } = new();
 
-        public void Dispose() => Log.Sink = _previous;
+        public void Dispose() => _capture.Dispose();
     }
 
     private static string? EventName(string line)

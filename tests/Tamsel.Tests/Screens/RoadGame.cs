@@ -20,14 +20,13 @@ namespace Tamsel.Tests.Screens;
 internal sealed class RoadGame : IDisposable
 {
     private readonly GameScope _scope;
-    private readonly Action<LogLevel, string> _previousSink;
+    private readonly IDisposable _log;
 
     private RoadGame(GameScope scope, HeadlessHost host)
     {
         _scope = scope;
         Host = host;
-        _previousSink = Log.Sink;
-        Log.Sink = (level, message) => logs.Add(level + ": " + message);
+        _log = TestLog.Capture((level, message) => logs.Add(level + ": " + message));
     }
 
     public HeadlessHost Host { get; }
@@ -185,7 +184,7 @@ internal sealed class RoadGame : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _previousSink;
+        _log.Dispose();
         _scope.Dispose();
     }
 }

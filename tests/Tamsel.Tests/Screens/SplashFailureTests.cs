@@ -7,7 +7,6 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
-[Collection(ProcessLogCollection.Name)]
 public sealed class SplashFailureTests
 {
     private sealed class BrokenLanguagePopup(ILocalizeScreens inner) : ILocalizeScreens
@@ -31,14 +30,13 @@ public sealed class SplashFailureTests
     {
         using var scope = await GameScope.EnterAsync(loadShippedTables: false);
         var errors = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) =>
+        var sink = TestLog.Capture((level, line) =>
         {
             if (level == LogLevel.Error)
             {
                 errors.Add(line);
             }
-        };
+        });
         try
         {
             var host = new HeadlessHost();
@@ -51,7 +49,7 @@ public sealed class SplashFailureTests
         }
         finally
         {
-            Log.Sink = sink;
+            sink.Dispose();
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Assets;
 using Engine.Tasks;
+using Engine.Text;
 using Tamsel.Common;
 
 namespace Tamsel.Asset;
@@ -10,6 +11,22 @@ namespace Tamsel.Asset;
 /// Loads assets by address and keeps track of who holds them: bound to a holder object under a
 /// parent (released with it), or under a load id that the caller hands back to <see cref="Unload"/>.
 /// </summary>
+/// <remarks>
+/// Every asset comes this way: pictures, sounds, texts, layouts and figures. Reading and decoding
+/// run on worker threads; the await resumes on the main thread in a later frame.
+/// <code>
+/// // A picture shown by an object: released when that object is destroyed.
+/// var sprite = await AssetManager.instance.Load&lt;Sprite&gt;("HitEffect/effect_hit_01", effectObject);
+/// // (a UI image: UIBuild.Image or UIBuild.Picture do this for you.)
+///
+/// // A figure or effect template kept by a pool: released by its load id.
+/// var (template, loadId) = await AssetManager.instance.LoadWithManuallyUnload&lt;Template&gt;("Character/chara_0101_e");
+/// var unit = template?.Instantiate(fieldLayer);
+/// AssetManager.instance.Unload(loadId);
+/// </code>
+/// Layouts are registered per folder by a <c>[TemplateRegistrar]</c> class; figures are prepared
+/// from their rig, motions and sheet (<c>Tamsel.View.CharacterTemplates</c>).
+/// </remarks>
 public sealed class AssetManager : SingletonComponent<AssetManager>
 {
     private const int LOAD_ID_RANGE = 100000;
@@ -27,9 +44,10 @@ public sealed class AssetManager : SingletonComponent<AssetManager>
         _loadedCount = 0;
         _handleContainer = new Dictionary<string, AssetHandle>(StringComparer.Ordinal);
 
-        // The engine's catalogue can load by address as soon as it exists: nothing to wait for.
+        // The catalogue loads by address as soon as it exists; what it still has to bring up is
+        // the chosen fonts, read on worker threads before the first screen lays out a text.
         _ = catalogue;
-        return Task.CompletedTask;
+        return FontLibrary.Of(Runtime).LoadAsync();
     }
 
     public async Task<T?> Load<T>(string address, GameObject? holderParent)

@@ -44,7 +44,7 @@ public sealed partial class HomeView : Component, IViewBase
         SetupHeader();
         ApplyTexts();
         _settingButton.SetupAsPositiveButton(() => StartNamedView("HomeSettingsView"));
-        _menuButton.SetupAsPositiveButton(() => StartNamedView("MenuView"));
+        _menuButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<MenuView>());
         _hideUIButton.SetupAsPositiveButton(() => ShowControls(false));
         _trainButton.SetupAsPositiveButton(() => StartNamedView("PowerUpMenuView"));
         _arrangementButton.SetupAsPositiveButton(() => StartNamedView("PartyEditView"));
@@ -52,7 +52,7 @@ public sealed partial class HomeView : Component, IViewBase
         _showUiButton.SetupAsPositiveButton(() => ShowControls(true));
         var allClearId = UserData.instance.allClearId;
         _allClearButton.GameObject.SetActive(!string.IsNullOrEmpty(allClearId));
-        _allClearButton.SetupAsPositiveButton(() => StartNamedView("AllClearView"));
+        _allClearButton.SetupAsPositiveButton(AllClearView.Show);
 
         await _homeBackground.SetupAsHomeBackground();
         SendHomeEvents();
@@ -112,7 +112,7 @@ public sealed partial class HomeView : Component, IViewBase
         _transparentShield.SetActive(true);
         try
         {
-            ViewManager.instance?.StartViewByName("StageSelectView", typeof(ShurikenTransition), null, false);
+            ViewManager.instance?.StartView<StageSelectView, ShurikenTransition>();
             await GameTask.NextFrame(DestroyCancellationToken);
             await GameTask.NextFrame(DestroyCancellationToken);
         }

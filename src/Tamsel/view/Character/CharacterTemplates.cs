@@ -1,43 +1,59 @@
-using Engine;
+using System.Text;
+using Engine.Assets;
 using Engine.Graphics;
-using StbImageSharp;
 
 namespace Tamsel.View;
 
 /// <summary>
-/// Registers the 70 character figures ("Character/chara_TTVV" and the enemy "_e" looks) as
-/// templates. Each figure's sheet and rig are read on its first build and kept for later copies.
+/// Makes the character figures ("Character/chara_TTVV" and the enemy looks "Character/chara_TTVV_e")
+/// templates of the catalogue, prepared on their first load from the rig "CharacterRig/{name}", the
+/// shared motions "CharacterRig/clips" and the part sheet the rig names. All three are read and
+/// decoded on worker threads, shared by every figure that uses them and released with the last
+/// figure template that holds them.
 /// </summary>
+/// <remarks>
+/// A figure is loaded like any template, through the asset manager:
+/// <code>
+/// var (template, loadId) = await AssetManager.instance.LoadWithManuallyUnload&lt;Template&gt;("Character/chara_0101");
+/// var figure = template?.Instantiate(container);   // an Animator on the root, a SpriteRenderer per part
+/// AssetManager.instance.Unload(loadId);            // once no figure of it is shown any more
+/// </code>
+/// or bound to the object that shows it, with <c>AssetManager.instance.Load&lt;Template&gt;(address, holderParent)</c>.
+/// </remarks>
+[TemplateRegistrar]
 public static class CharacterTemplates
 {
-    /// <summary>
-    /// Registers every rig found under <paramref name="assetsRoot"/>/CharacterRig through
-    /// <paramref name="registerTemplate"/> (the asset catalogue's template registration).
-    /// </summary>
-    public static void Register(Action<string, Func<Transform?, GameObject>> registerTemplate, string assetsRoot)
-    {
-        var rigFolder = Path.Combine(assetsRoot, "CharacterRig");
-        var clipsPath = Path.Combine(rigFolder, "clips.json");
-        if (!File.Exists(clipsPath))
-        {
-            return;
-        }
+    /// <summary>The folder of the figure templates.</summary>
+    public const string FOLDER = "Character/";
 
-        var clips = new Lazy<CharacterClipSet>(() => CharacterClipSet.Parse(File.ReadAllText(clipsPath)));
-        foreach (var rigPath in Directory.GetFiles(rigFolder, "chara_*.json").Order(StringComparer.Ordinal))
-        {
-            var builder = new Lazy<CharacterTemplateBuilder>(() =>
-            {
-                var rig = CharacterRig.Parse(File.ReadAllText(rigPath));
-                return new CharacterTemplateBuilder(rig, clips.Value, LoadSheet(Path.Combine(assetsRoot, rig.Sheet + ".png")));
-            });
-            registerTemplate("Character/" + Path.GetFileNameWithoutExtension(rigPath), parent => builder.Value.Build(parent));
-        }
+    private const string RIG_FOLDER = "CharacterRig/";
+    private const string CLIPS_ADDRESS = RIG_FOLDER + "clips";
+    private static readonly string[] s_json = [".json"];
+
+    public static void Register(AssetCatalogue catalogue)
+    {
+        catalogue.RegisterLoader(s_json, static (_, bytes) => CharacterRig.Parse(Encoding.UTF8.GetString(bytes)));
+        catalogue.RegisterLoader(s_json, static (_, bytes) => CharacterClipSet.Parse(Encoding.UTF8.GetString(bytes)));
+        catalogue.RegisterTemplateSource(FOLDER, PrepareAsync);
     }
 
-    private static Texture2D LoadSheet(string path)
+    private static async Task<Func<Engine.Transform?, Engine.GameObject>?> PrepareAsync(string name, AssetDependencies dependencies)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        return new Texture2D(image.Width, image.Height, image.Data, Path.GetFileNameWithoutExtension(path));
+        var rigLoad = dependencies.LoadAsync<CharacterRig>(RIG_FOLDER + name);
+        var clipsLoad = dependencies.LoadAsync<CharacterClipSet>(CLIPS_ADDRESS);
+        var rig = await rigLoad;
+        var clips = await clipsLoad;
+        if (rig is null || clips is null)
+        {
+            return null;
+        }
+
+        var sheet = await dependencies.LoadAsync<Texture2D>(rig.Sheet);
+        if (sheet is null)
+        {
+            return null;
+        }
+
+        return new CharacterTemplateBuilder(rig, clips, sheet).Build;
     }
 }

@@ -1,5 +1,9 @@
 using Engine;
 using Engine.Animation;
+using Engine.Assets;
+using Engine.Graphics;
+using Engine.Hosting;
+using Engine.Rendering;
 using Tamsel.View;
 
 namespace Tamsel.Tests.View.Character;
@@ -78,20 +82,52 @@ public sealed class CharacterAnimationTests
 
 public sealed class CharacterTemplatesTests
 {
-    [Fact]
-    public void EveryFigureIsRegisteredAndBuildsWithItsSheetAndAnimator()
+    private static AssetHandle<Template> Done(Task<AssetHandle<Template>> load) =>
+        load.IsCompletedSuccessfully ? load.GetAwaiter().GetResult() : throw new InvalidOperationException("The load has not finished.");
+
+    [Theory]
+    [InlineData("Character/chara_0302", "chara_0302")]
+    [InlineData("Character/chara_0705_e", "chara_0705_e")]
+    public void AFigureIsMadeFromItsRigClipsAndSheetWhichGoWithItsLastRelease(string address, string name)
     {
-        _ = new Engine.Runtime(new Engine.ManualClock(new DateTime(2026, 1, 1)));
-        var templates = new Dictionary<string, Func<Engine.Transform?, Engine.GameObject>>();
+        var host = new HeadlessHost(assetsRoot: RepoPaths.Assets);
+        var catalogue = AssetCatalogue.Of(host.Runtime);
+        CharacterTemplates.Register(catalogue);
 
-        CharacterTemplates.Register((address, build) => templates.Add(address, build), RepoPaths.Assets);
+        var first = catalogue.LoadAsync<Template>(address);
+        var second = catalogue.LoadAsync<Template>(address);
+        Assert.True(host.StepUntil(() => first.IsCompleted && second.IsCompleted, 30));
+        Assert.True(Done(first).Succeeded, Done(first).Error);
+        Assert.Same(Done(first).Asset, Done(second).Asset);
 
-        Assert.Equal(70, templates.Count);
-        Assert.Contains("Character/chara_0705_e", templates.Keys);
-        var figure = templates["Character/chara_0302"](null);
-        Assert.NotNull(figure.GetComponent<Engine.Animation.Animator>());
-        var renderers = figure.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(true);
+        var figure = Done(first).Asset!.Instantiate();
+        Assert.NotNull(figure.GetComponent<Animator>());
+        var renderers = figure.GetComponentsInChildren<SpriteRenderer>(true);
         Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.Equal("chara_0302", r.Sprite!.Texture.Name));
+        Assert.All(renderers, r => Assert.Equal(name, r.Sprite!.Texture.Name));
+        Assert.Equal(1, catalogue.ReferenceCount<Texture2D>("CharacterParts/" + name));
+
+        catalogue.Release(Done(first));
+        Assert.Equal(1, catalogue.ReferenceCount<Texture2D>("CharacterParts/" + name));
+        catalogue.Release(Done(second));
+        Assert.Equal(0, catalogue.ReferenceCount<Texture2D>("CharacterParts/" + name));
+        Assert.Equal(0, catalogue.ReferenceCount<CharacterRig>("CharacterRig/" + name));
+        Assert.Equal(0, catalogue.ReferenceCount<CharacterClipSet>("CharacterRig/clips"));
+    }
+
+    [Theory]
+    [InlineData("Character/chara_9999")]
+    [InlineData("Character/../CharacterRig/chara_0101")]
+    public void AFigureWithoutARigFailsAndHoldsNothing(string address)
+    {
+        var host = new HeadlessHost(assetsRoot: RepoPaths.Assets);
+        var catalogue = AssetCatalogue.Of(host.Runtime);
+        CharacterTemplates.Register(catalogue);
+
+        var load = catalogue.LoadAsync<Template>(address);
+        Assert.True(host.StepUntil(() => load.IsCompleted, 30));
+
+        Assert.False(Done(load).Succeeded);
+        Assert.Equal(0, catalogue.ReferenceCount<CharacterClipSet>("CharacterRig/clips"));
     }
 }

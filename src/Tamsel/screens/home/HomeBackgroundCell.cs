@@ -1,0 +1,62 @@
+using Engine;
+using Engine.Graphics;
+using Engine.Tasks;
+using Engine.Text;
+using Engine.UI;
+using Engine.UI.Carousel;
+using Tamsel.Asset;
+using Tamsel.Data;
+using Tamsel.Localize;
+
+namespace Tamsel.View;
+
+/// <summary>One owned background in the home settings' carousel: its area icon and name.</summary>
+public sealed class HomeBackgroundCell : CarouselCell<HomeBackgroundCell.Param, HomeBackgroundScrollContext>
+{
+    internal Image _image = null!;
+    internal AnimationButton _button = null!;
+    internal List<GameObject> _selectedFrame = new();
+    internal TextLabel _text = null!;
+    private Param? _param;
+    private int _binding;
+
+    public sealed record Param(UserBackgroundData data, float parentWidth);
+
+    internal Param? param => _param;
+
+    public override void UpdateContent(Param item)
+    {
+        _param = item;
+        _button.Setup(OnCellClicked, null, "SE/tamsel_se_04", true, false);
+        var stage = StageData.GetDataById(item.data.backgroundId);
+        var areaName = stage is null ? null : AreaNameData.GetDataByAreaId(stage.AreaId);
+        _text.Text = areaName?.AreaNameId is { } key ? LocalizeUtil.GetLocalizedString(key) : string.Empty;
+        LoadIcon(++_binding, "AreaIcons/icon_area_" + stage?.TimeId).Forget();
+        var selected = Context.SelectedIndex == Index;
+        foreach (var frame in _selectedFrame)
+        {
+            frame.SetActive(selected);
+        }
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        var width = _param?.parentWidth ?? 0;
+        Transform.LocalPosition = new System.Numerics.Vector3(CarouselPaging.PlaceAcross(width, position), 0, 0);
+    }
+
+    public void OnCellClicked() => Context.OnCellClicked?.Invoke(Index);
+
+    // The old icon stays until the new one arrives; a recycled cell keeps only its own item's picture.
+    private async Task LoadIcon(int binding, string address)
+    {
+        var sprite = AssetManager.instance is { } manager ? await manager.Load<Sprite>(address, GameObject) : null;
+        if (binding != _binding || !EngineObject.IsAlive(_image) || sprite is null)
+        {
+            return;
+        }
+
+        _image.Sprite = sprite;
+        _image.Enabled = true;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tamsel.View;
+
+/// <summary>What the home settings' background carousel shares with its cells.</summary>
+public sealed class HomeBackgroundScrollContext : SelectionCarouselContext;

@@ -1,0 +1,4 @@
+namespace Tamsel.View;
+
+/// <summary>What the home settings' character carousel shares with its cells.</summary>
+public sealed class HomeCharacterScrollContext : SelectionCarouselContext;
