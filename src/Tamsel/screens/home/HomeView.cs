@@ -45,7 +45,7 @@ public sealed partial class HomeView : Component, IViewBase
         SetupHeader();
         ApplyTexts();
         _settingButton.SetupAsPositiveButton(() => StartNamedView("HomeSettingsView"));
-        _menuButton.SetupAsPositiveButton(() => StartNamedView("MenuView"));
+        _menuButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<MenuView>());
         _hideUIButton.SetupAsPositiveButton(() => ShowControls(false));
         _trainButton.SetupAsPositiveButton(() => StartNamedView("PowerUpMenuView"));
         _arrangementButton.SetupAsPositiveButton(() => StartNamedView("PartyEditView"));
@@ -118,7 +118,7 @@ public sealed partial class HomeView : Component, IViewBase
         try
         {
             await _homeGarden.PutCharactersAway();
-            ViewManager.instance?.StartViewByName("StageSelectView", typeof(ShurikenTransition), null, false);
+            ViewManager.instance?.StartView<StageSelectView, ShurikenTransition>();
             await GameTask.NextFrame(DestroyCancellationToken);
             await GameTask.NextFrame(DestroyCancellationToken);
         }
