@@ -19,21 +19,13 @@ namespace Tamsel.Tests.Screens;
 public sealed class PowerUpRoad : IDisposable
 {
     private readonly GameScope _scope;
-    private readonly Action<LogLevel, string> _previousSink = Log.Sink;
+    private readonly IDisposable _logCapture;
 
-    private PowerUpRoad(GameScope scope)
+    private PowerUpRoad(GameScope scope, IDisposable logCapture, List<string> problems)
     {
         _scope = scope;
-        Log.Sink = (level, line) =>
-        {
-            if (level >= LogLevel.Warning)
-            {
-                lock (problems)
-                {
-                    problems.Add(line);
-                }
-            }
-        };
+        _logCapture = logCapture;
+        this.problems = problems;
         Host = new HeadlessHost();
         TamselGame.BuildFirstScene(Host.Runtime, DataFolder.Resolve(scope.Folder), new NoFirstView());
         AnalyticsEventSender.service = scope.Analytics;
@@ -55,7 +47,8 @@ public sealed class PowerUpRoad : IDisposable
 
     public ViewManager Manager { get; }
 
-    public List<string> problems { get; } = new();
+    /// <summary>The warnings and errors this test's game logged.</summary>
+    public List<string> problems { get; }
 
     public AnalyticsRecorder Analytics => _scope.Analytics;
 
@@ -63,22 +56,36 @@ public sealed class PowerUpRoad : IDisposable
 
     public static UserData Save => UserData.instance;
 
-    // Not async itself: the scope's context is entered here, for the calling test's flow.
+    // Not async itself: the scope's context and the log capture are entered here, for the calling test's flow.
     public static Task<PowerUpRoad> StartAsync(LocalizeUtil.Locale locale = LocalizeUtil.Locale.ja)
-        => StartWith(GameScope.EnterAsync(loadShippedTables: false), locale);
+    {
+        var problems = new List<string>();
+        var capture = TestLog.Capture((level, line) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                lock (problems)
+                {
+                    problems.Add(line);
+                }
+            }
+        });
+        return StartWith(GameScope.EnterAsync(loadShippedTables: false), capture, problems, locale);
+    }
 
-    private static async Task<PowerUpRoad> StartWith(Task<GameScope> entering, LocalizeUtil.Locale locale)
+    private static async Task<PowerUpRoad> StartWith(Task<GameScope> entering, IDisposable capture, List<string> problems, LocalizeUtil.Locale locale)
     {
         var scope = await entering;
         try
         {
-            var road = new PowerUpRoad(scope);
+            var road = new PowerUpRoad(scope, capture, problems);
             Save.SetLocale(locale);
             return road;
         }
         catch
         {
             scope.Dispose();
+            capture.Dispose();
             throw;
         }
     }
@@ -208,8 +215,8 @@ public sealed class PowerUpRoad : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _previousSink;
         _scope.Dispose();
+        _logCapture.Dispose();
     }
 
     private sealed class NoFirstView : IStartupSteps
