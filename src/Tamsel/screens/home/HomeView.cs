@@ -44,7 +44,7 @@ public sealed partial class HomeView : Component, IViewBase
     {
         SetupHeader();
         ApplyTexts();
-        _settingButton.SetupAsPositiveButton(() => StartNamedView("HomeSettingsView"));
+        _settingButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<HomeSettingsView>());
         _menuButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<MenuView>());
         _hideUIButton.SetupAsPositiveButton(() => ShowControls(false));
         _trainButton.SetupAsPositiveButton(() => StartNamedView("PowerUpMenuView"));
