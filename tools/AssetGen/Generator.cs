@@ -18,6 +18,7 @@ internal static class Generator
         Screens.AddJobs(jobs, writer);
         UiKit.AddJobs(jobs, writer);
         HomeArt.AddJobs(jobs, writer);
+        PartyEditArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
         Texts.AddJobs(jobs, writer);
 
