@@ -21,6 +21,7 @@ public static class DemoScene
     /// <summary>Builds the demo in the engine running on this thread.</summary>
     public static void Build()
     {
+        DemoFonts.Use(Runtime.Current);
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.11f, 0.13f, 0.2f);
         BuildWorld();

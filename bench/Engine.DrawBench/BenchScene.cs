@@ -12,6 +12,7 @@ internal sealed class BenchScene : Component
 
     public static void Build(Runtime runtime)
     {
+        BenchFonts.Use(runtime);
         new GameObject("Main Camera").AddComponent<Camera>();
         var bench = new GameObject("bench").AddComponent<BenchScene>();
         var random = runtime.CreateRandom("bench");

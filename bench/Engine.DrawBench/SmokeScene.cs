@@ -12,6 +12,7 @@ internal static class SmokeScene
 {
     public static void Build(Runtime runtime)
     {
+        BenchFonts.Use(runtime);
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.08f, 0.09f, 0.14f);
 

@@ -14,7 +14,8 @@ namespace Engine.MonoGame;
 /// dynamic vertex buffer, then one indexed draw per batch over a shared quad index buffer;
 /// textures are uploaded lazily by id and version (premultiplied on upload, like the vertex
 /// colours); scissor for clips and the stencil for inverted shape masks. Render states are set
-/// only when they change from the batch before.
+/// only when they change from the batch before. Quads hidden under a later opaque full-screen
+/// quad are not drawn (see <see cref="DrawList.FindScreenCover"/>).
 /// </summary>
 internal sealed class QuadRenderer : IDisposable
 {
@@ -63,8 +64,13 @@ internal sealed class QuadRenderer : IDisposable
     /// <summary>Textures uploaded to the GPU so far (a steady frame uploads none).</summary>
     public int UploadCount { get; private set; }
 
-    public void Draw(DrawList list, int width, int height)
+    /// <summary>Pixels blended by the last <see cref="Draw"/>, for the window's statistics.</summary>
+    public double LastBlendedPixels { get; private set; }
+
+    /// <summary>Draws <paramref name="list"/> from quad <paramref name="firstQuad"/> on (the quads before it are hidden).</summary>
+    public void Draw(DrawList list, int width, int height, int firstQuad = 0)
     {
+        LastBlendedPixels = list.BlendedPixels(firstQuad);
         var projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
         _effect.Projection = projection;
         _effect.View = Matrix.Identity;
@@ -107,7 +113,8 @@ internal sealed class QuadRenderer : IDisposable
                 continue;
             }
 
-            if (batch.QuadCount == 0)
+            var skipped = Math.Max(0, firstQuad - batch.FirstQuad);
+            if (batch.QuadCount <= skipped)
             {
                 continue;
             }
@@ -178,7 +185,7 @@ internal sealed class QuadRenderer : IDisposable
                 appliedTexture = texture;
             }
 
-            for (var first = 0; first < batch.QuadCount; first += MaxQuadsPerDraw)
+            for (var first = skipped; first < batch.QuadCount; first += MaxQuadsPerDraw)
             {
                 var count = Math.Min(MaxQuadsPerDraw, batch.QuadCount - first);
                 _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + first) * 4, 0, count * 2);

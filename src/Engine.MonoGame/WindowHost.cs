@@ -38,6 +38,12 @@ public sealed class WindowHost : Game
     private TimeSpan _lastFrame;
     private long _allocatedAtWarmUp;
     private TimeSpan _warmUpEnded;
+    private TimeSpan _updateAtWarmUp;
+    private TimeSpan _drawAtWarmUp;
+    private TimeSpan _presentAtWarmUp;
+    private double _blendedPixels;
+    private double _screenPixels;
+    private long _drawsMeasured;
 
     private WindowHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
     {
@@ -186,6 +192,9 @@ public sealed class WindowHost : Game
         {
             _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             _warmUpEnded = _clock.Elapsed;
+            _updateAtWarmUp = UpdateTime;
+            _drawAtWarmUp = DrawTime;
+            _presentAtWarmUp = PresentTime;
         }
 
         base.Update(gameTime);
@@ -215,10 +224,21 @@ public sealed class WindowHost : Game
 
         GraphicsDevice.SetRenderTarget(direct ? null : _target);
         var clear = list.ClearColor;
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
+
+        // An opaque full-screen picture hides the clear colour and everything drawn before it.
+        var cover = list.FindScreenCover();
+        var firstQuad = Math.Max(0, cover);
+        var clearOptions = cover >= 0 ? ClearOptions.DepthBuffer | ClearOptions.Stencil : ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil;
+        GraphicsDevice.Clear(clearOptions, new Color(Math.Clamp(clear.R, 0, 1), Math.Clamp(clear.G, 0, 1), Math.Clamp(clear.B, 0, 1), 1f), 1, 0);
         var drawStart = _clock.Elapsed;
-        _renderer!.Draw(list, screen.Width, screen.Height);
+        _renderer!.Draw(list, screen.Width, screen.Height, firstQuad);
         DrawTime += _clock.Elapsed - drawStart;
+        if (_framesRun > WarmUpFrames)
+        {
+            _blendedPixels += _renderer.LastBlendedPixels + (cover >= 0 ? 0 : (double)screen.Width * screen.Height);
+            _screenPixels += (double)screen.Width * screen.Height;
+            _drawsMeasured++;
+        }
         if (!direct)
         {
             GraphicsDevice.SetRenderTarget(null);
@@ -272,9 +292,16 @@ public sealed class WindowHost : Game
             : seconds > 0 ? _framesRun / seconds : 0;
         if (Environment.GetEnvironmentVariable("ENGINE_WINDOW_STATS") == "1")
         {
-            var frames = Math.Max(1, _framesRun);
-            var allocated = _framesRun > WarmUpFrames ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (double)(_framesRun - WarmUpFrames) : 0;
-            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; per frame: engine {UpdateTime.TotalMilliseconds / frames:F2} ms, quad submission {DrawTime.TotalMilliseconds / frames:F2} ms, present {PresentTime.TotalMilliseconds / frames:F2} ms; {_renderer?.UploadCount} texture uploads; {allocated:F0} bytes allocated per frame after {WarmUpFrames} frames");
+            // The split, like the frame rate, leaves out the warm-up when the run has a steady part.
+            var steadyRun = _framesRun > WarmUpFrames;
+            var frames = steadyRun ? _framesRun - WarmUpFrames : Math.Max(1, _framesRun);
+            var update = steadyRun ? UpdateTime - _updateAtWarmUp : UpdateTime;
+            var draw = steadyRun ? DrawTime - _drawAtWarmUp : DrawTime;
+            var present = steadyRun ? PresentTime - _presentAtWarmUp : PresentTime;
+            var allocated = steadyRun ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / (double)frames : 0;
+            var blended = _drawsMeasured > 0 ? _blendedPixels / _drawsMeasured : 0;
+            var screens = _screenPixels > 0 ? _blendedPixels / _screenPixels : 0;
+            Console.WriteLine($"frames {_framesRun} in {seconds:F2} s; per frame after {(steadyRun ? WarmUpFrames : 0)} warm-up frames: engine {update.TotalMilliseconds / frames:F2} ms, quad submission {draw.TotalMilliseconds / frames:F2} ms, present {present.TotalMilliseconds / frames:F2} ms; {_renderer?.UploadCount} texture uploads; {allocated:F0} bytes allocated per frame; {blended:F0} pixels cleared or blended per frame, {screens:F2} times the screen");
         }
         if (_options.ScreenshotPath is { } path && _target is not null)
         {

@@ -45,6 +45,7 @@ public static class Program
             DataDirectory = dataFolder.Path,
             AssetsDirectory = AssetsFolder.Find(AppContext.BaseDirectory),
             WindowTitle = WindowTitle,
+            Fonts = TamselGame.Fonts,
         };
         DataFolderLock hold;
         try

@@ -21,6 +21,7 @@ internal static class Generator
         PartyEditArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
         Texts.AddJobs(jobs, writer);
+        MenuArt.AddJobs(jobs, writer);
 
         // Long jobs (music, wide backgrounds) are listed first so they start early.
         Parallel.ForEach(

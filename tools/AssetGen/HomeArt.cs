@@ -35,8 +35,8 @@ internal static class HomeArt
         ("Stage/mark_cleared", 120, 44, (c, w, h) => Mark(c, w, h, "CLEAR", s_blue)),
         ("Stage/mark_completed", 120, 44, (c, w, h) => Mark(c, w, h, "COMPLETE", s_orange)),
         ("Stage/icon_completed", 56, 56, (c, w, h) => Star(c, w)),
-        ("Stage/owned", 120, 40, (c, w, h) => Mark(c, w, h, "OWNED", s_green)),
-        ("Party/panel", 1040, 200, (c, w, h) => PartyPanel(c, w, h)),
+        ("Stage/owned", 150, 50, (c, w, h) => Plate(c, w, h, s_green)),
+        ("Party/panel", 1180, 230, (c, w, h) => PartyPanel(c, w, h)),
     ];
 
     public static void AddJobs(List<Action> jobs, AssetWriter writer)

@@ -53,7 +53,7 @@ public sealed class AssetCatalogue
         RegisterLoader(s_pictureExtensions, static (path, bytes) => DecodeTexture(bytes, NameOf(path)));
         RegisterLoader(s_textExtensions, static (path, bytes) => new TextAsset(NameOf(path), DecodeText(bytes)));
         RegisterLoader(s_soundExtensions, static (path, bytes) => WavReader.Read(bytes, NameOf(path)));
-        RegisterLoader(s_fontExtensions, static (path, bytes) => FontLibrary.Shared(path) ?? Font.FromBytes(bytes, NameOf(path)));
+        RegisterLoader(s_fontExtensions, static (path, bytes) => Font.FromBytes(bytes, NameOf(path)));
         _loaders[typeof(SliceTable)] = new Loader(s_textExtensions, static (_, bytes) => SliceTable.Parse(bytes), static () => SliceTable.Empty);
         RegisterComposite(LoadSpriteAsync);
     }
@@ -241,6 +241,42 @@ public sealed class AssetCatalogue
         return task;
     }
 
+    /// <summary>
+    /// Loads a file asset on the calling thread, for the one caller that cannot wait: a text laid out
+    /// before its font has arrived (<see cref="FontLibrary"/>). An asset already loaded is shared; one
+    /// still on its way is read again and not shared. Prefer <see cref="LoadAsync"/>.
+    /// </summary>
+    internal AssetHandle<T> LoadNow<T>(string address)
+        where T : class
+    {
+        var key = (address, typeof(T));
+        if (_entries.TryGetValue(key, out var entry) && !entry.Loading)
+        {
+            entry.References++;
+            return new AssetHandle<T>(address, (T)entry.Asset!, null);
+        }
+
+        if (!_loaders.TryGetValue(typeof(T), out var loader) || !IsSafeAddress(address))
+        {
+            return new AssetHandle<T>(address, null, $"\"{address}\" cannot be loaded as {typeof(T).Name}.");
+        }
+
+        var job = new Job(key, _runtime.Time.FrameCount);
+        Read(job, loader);
+        if (job.Error is not null || job.Asset is not T asset)
+        {
+            Log.Warning($"Asset load failed: {job.Error}");
+            return new AssetHandle<T>(address, null, job.Error ?? "decoded to nothing");
+        }
+
+        if (entry is null)
+        {
+            _entries[key] = new Entry { Asset = asset, Loading = false, References = 1 };
+        }
+
+        return new AssetHandle<T>(address, asset, null);
+    }
+
     /// <summary>Gives back a handle; the asset is dropped with its last reference. Null, failed and released handles are ignored.</summary>
     public void Release(AssetHandle? handle)
     {
@@ -384,6 +420,19 @@ public sealed class AssetCatalogue
 
     private void ReadOnWorker(Job job, Loader loader)
     {
+        Read(job, loader);
+
+        // Hand the result over before the count drops, so a host that waits for the count finds it queued.
+        _finished.Enqueue(job);
+        lock (_pendingGate)
+        {
+            _pendingReads--;
+            Monitor.PulseAll(_pendingGate);
+        }
+    }
+
+    private void Read(Job job, Loader loader)
+    {
         try
         {
             var path = FindFile(job.Key.Address, loader.Extensions);
@@ -404,14 +453,6 @@ public sealed class AssetCatalogue
         catch (Exception exception)
         {
             job.Error = $"\"{job.Key.Address}\" could not be loaded: {exception.Message}";
-        }
-
-        // Hand the result over before the count drops, so a host that waits for the count finds it queued.
-        _finished.Enqueue(job);
-        lock (_pendingGate)
-        {
-            _pendingReads--;
-            Monitor.PulseAll(_pendingGate);
         }
     }
 

@@ -8,6 +8,8 @@ namespace Engine.Graphics;
 public sealed class Texture2D
 {
     private static int s_nextId;
+    private int _opaqueVersion = -1;
+    private bool _opaque;
 
     /// <summary>Creates a texture from pixels (length must be width * height * 4).</summary>
     public Texture2D(int width, int height, byte[] rgba, string name = "")
@@ -48,6 +50,21 @@ public sealed class Texture2D
     /// <summary>Whether the texture repeats when sampled outside 0..1 (scrolling pictures).</summary>
     public bool Repeat { get; set; }
 
+    /// <summary>Whether every pixel is fully opaque (worked out once per <see cref="Version"/>).</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueVersion != Version)
+            {
+                _opaque = AllOpaque(Pixels);
+                _opaqueVersion = Version;
+            }
+
+            return _opaque;
+        }
+    }
+
     /// <summary>Tells the backend that <see cref="Pixels"/> changed.</summary>
     public void MarkChanged() => Version++;
 
@@ -64,5 +81,18 @@ public sealed class Texture2D
         }
 
         return new Texture2D(width, height, pixels, name);
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

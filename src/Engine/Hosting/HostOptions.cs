@@ -18,6 +18,12 @@ public sealed class HostOptions
     /// <summary>The folder assets are read from; null for the assets folder beside the program.</summary>
     public string? AssetsDirectory { get; init; }
 
+    /// <summary>
+    /// The catalogue addresses of the layouts' fonts by role ("fonts/Mplus1-Bold"); empty leaves
+    /// the choice to the program (<see cref="Text.FontLibrary.Choose"/>).
+    /// </summary>
+    public IReadOnlyDictionary<Text.FontRole, string> Fonts { get; init; } = new Dictionary<Text.FontRole, string>();
+
     /// <summary>The window's title; window host only.</summary>
     public string WindowTitle { get; init; } = string.Empty;
 

@@ -98,4 +98,121 @@ public sealed class DrawList
 
         return ref _batches[BatchCount++];
     }
+
+    /// <summary>
+    /// The last quad that covers the whole screen with an opaque picture drawn plainly (alpha
+    /// blend, no clip, no stencil), or -1 when there is none or stencil work comes before it.
+    /// Neither the clear colour nor anything before it can be seen, so the backend may skip them.
+    /// </summary>
+    public int FindScreenCover()
+    {
+        for (var b = BatchCount - 1; b >= 0; b--)
+        {
+            ref readonly var batch = ref _batches[b];
+            if (batch.QuadCount == 0 || batch.HasClip || batch.Stencil != StencilMode.None || batch.Blend != BlendMode.Alpha || !batch.Texture.IsOpaque)
+            {
+                continue;
+            }
+
+            for (var q = batch.FirstQuad + batch.QuadCount - 1; q >= batch.FirstQuad; q--)
+            {
+                if (CoversScreen(q))
+                {
+                    return NoStencilBefore(b) ? q : -1;
+                }
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Pixels the backend blends drawing from quad <paramref name="firstQuad"/> on: each quad's
+    /// bounds within the screen and its clip, summed (stencil-only shapes write no colour).
+    /// </summary>
+    public double BlendedPixels(int firstQuad = 0)
+    {
+        var total = 0.0;
+        for (var b = 0; b < BatchCount; b++)
+        {
+            ref readonly var batch = ref _batches[b];
+            if (batch.Stencil is StencilMode.Clear or StencilMode.WriteShape)
+            {
+                continue;
+            }
+
+            var xMin = 0f;
+            var yMin = 0f;
+            var xMax = (float)ScreenWidth;
+            var yMax = (float)ScreenHeight;
+            if (batch.HasClip)
+            {
+                xMin = Math.Max(xMin, batch.Clip.XMin);
+                yMin = Math.Max(yMin, batch.Clip.YMin);
+                xMax = Math.Min(xMax, batch.Clip.XMax);
+                yMax = Math.Min(yMax, batch.Clip.YMax);
+            }
+
+            var end = batch.FirstQuad + batch.QuadCount;
+            for (var q = Math.Max(firstQuad, batch.FirstQuad); q < end; q++)
+            {
+                var (qxMin, qyMin, qxMax, qyMax) = Bounds(q);
+                var w = Math.Min(qxMax, xMax) - Math.Max(qxMin, xMin);
+                var h = Math.Min(qyMax, yMax) - Math.Max(qyMin, yMin);
+                if (w > 0 && h > 0)
+                {
+                    total += (double)w * h;
+                }
+            }
+        }
+
+        return total;
+    }
+
+    private bool CoversScreen(int quad)
+    {
+        var v = quad * 4;
+        ref readonly var bottomLeft = ref _vertices[v];
+        ref readonly var topLeft = ref _vertices[v + 1];
+        ref readonly var topRight = ref _vertices[v + 2];
+        ref readonly var bottomRight = ref _vertices[v + 3];
+
+        // An upright rectangle (mirrored or not), opaque at every corner.
+        var upright = bottomLeft.Position.X == topLeft.Position.X && topRight.Position.X == bottomRight.Position.X
+            && bottomLeft.Position.Y == bottomRight.Position.Y && topLeft.Position.Y == topRight.Position.Y;
+        if (!upright)
+        {
+            return false;
+        }
+
+        // Every pixel centre inside: edges may sit a rounding error off the screen's.
+        const float Slack = 0.25f;
+        var (xMin, yMin, xMax, yMax) = Bounds(quad);
+        return xMin <= Slack && yMin <= Slack && xMax >= ScreenWidth - Slack && yMax >= ScreenHeight - Slack
+            && (bottomLeft.Color >> 24) == 255 && (topLeft.Color >> 24) == 255 && (topRight.Color >> 24) == 255 && (bottomRight.Color >> 24) == 255;
+    }
+
+    private (float XMin, float YMin, float XMax, float YMax) Bounds(int quad)
+    {
+        var v = quad * 4;
+        var a = _vertices[v].Position;
+        var b = _vertices[v + 1].Position;
+        var c = _vertices[v + 2].Position;
+        var d = _vertices[v + 3].Position;
+        return (Math.Min(Math.Min(a.X, b.X), Math.Min(c.X, d.X)), Math.Min(Math.Min(a.Y, b.Y), Math.Min(c.Y, d.Y)),
+            Math.Max(Math.Max(a.X, b.X), Math.Max(c.X, d.X)), Math.Max(Math.Max(a.Y, b.Y), Math.Max(c.Y, d.Y)));
+    }
+
+    private bool NoStencilBefore(int batch)
+    {
+        for (var b = 0; b < batch; b++)
+        {
+            if (_batches[b].Stencil != StencilMode.None)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

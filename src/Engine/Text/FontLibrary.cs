@@ -4,80 +4,114 @@ using Engine.Hosting;
 namespace Engine.Text;
 
 /// <summary>
-/// The two fonts of the layouts, by role, read once per process from assets/fonts: the body font
-/// (Mplus1-Bold) and the display font for headings and numbers (Mplus2-ExtraBold).
+/// The fonts of the layouts by role, one library per engine. Which font plays which role is the
+/// host's choice (<see cref="HostOptions.Fonts"/>: catalogue addresses such as "fonts/Body"), or
+/// the program's default set with <see cref="Choose"/> when the host named none. The fonts load
+/// through the engine's catalogue, so a font loaded by address elsewhere is the same object.
 /// </summary>
-public static class FontLibrary
+/// <remarks>
+/// <see cref="LoadAsync"/> reads and decodes the chosen fonts on worker threads; a program awaits
+/// it before its first text (the game does in its start-up). A text laid out before that finds
+/// its font read on the spot instead, so it never draws in a missing font.
+/// </remarks>
+public sealed class FontLibrary
 {
-    private const string BodyFile = "Mplus1-Bold.otf";
-    private const string DisplayFile = "Mplus2-ExtraBold.otf";
-    private static readonly Lazy<Font> s_body = new(() => Font.Load(Path.Combine(FontsFolder(), BodyFile)));
-    private static readonly Lazy<Font> s_display = new(() => Font.Load(Path.Combine(FontsFolder(), DisplayFile)));
+    private readonly Runtime _runtime;
+    private readonly Dictionary<FontRole, string> _addresses = new();
+    private readonly Dictionary<FontRole, Font> _fonts = new();
+    private readonly List<AssetHandle> _handles = new();
+    private Task? _loading;
 
-    /// <summary>The body font.</summary>
-    public static Font Body => s_body.Value;
-
-    /// <summary>The display font (headings, numbers, buttons).</summary>
-    public static Font Display => s_display.Value;
-
-    /// <summary>The font of a role.</summary>
-    public static Font Get(FontRole role) => role == FontRole.Display ? Display : Body;
-
-    /// <summary>
-    /// The shared font when <paramref name="path"/> is one of the library's files, else null, so a
-    /// font loaded through the asset catalogue and the library's are one atlas.
-    /// </summary>
-    internal static Font? Shared(string path)
+    private FontLibrary(Runtime runtime)
     {
-        string folder;
-        try
+        _runtime = runtime;
+        if (runtime.FindSystem<HostOptions>()?.Fonts is { } chosen)
         {
-            folder = Path.GetFullPath(FontsFolder());
+            foreach (var (role, address) in chosen)
+            {
+                _addresses[role] = address;
+            }
         }
-        catch (DirectoryNotFoundException)
-        {
-            return null;
-        }
-
-        var full = Path.GetFullPath(path);
-        if (string.Equals(full, Path.Combine(folder, BodyFile), StringComparison.Ordinal))
-        {
-            return Body;
-        }
-
-        return string.Equals(full, Path.Combine(folder, DisplayFile), StringComparison.Ordinal) ? Display : null;
     }
 
+    /// <summary>The body font of the engine running on this thread.</summary>
+    public static Font Body => Of(Runtime.Current).FontOf(FontRole.Body);
+
+    /// <summary>The display font (headings, numbers, buttons) of the engine running on this thread.</summary>
+    public static Font Display => Of(Runtime.Current).FontOf(FontRole.Display);
+
+    /// <summary>True when a font address is known for at least one role.</summary>
+    public bool HasChoice => _addresses.Count > 0;
+
+    /// <summary>The library of <paramref name="runtime"/>, made on first use from its host options.</summary>
+    public static FontLibrary Of(Runtime runtime) => runtime.GetSystem(static rt => new FontLibrary(rt));
+
+    /// <summary>The font of a role in the engine running on this thread.</summary>
+    public static Font Get(FontRole role) => Of(Runtime.Current).FontOf(role);
+
     /// <summary>
-    /// The fonts folder: fonts/ of the assets folder of the engine running on this thread (its
-    /// catalogue's, else its host options'), else of the assets folder beside the program.
+    /// Sets the addresses of the roles the host's options left open; roles the host named keep
+    /// the host's font. A role with no address anywhere takes the body font.
     /// </summary>
-    public static string FontsFolder()
+    public void Choose(IReadOnlyDictionary<FontRole, string> addresses)
     {
-        var tried = new List<string>(3);
-        var runtime = Runtime.CurrentOrNull;
-        var candidates = new[]
+        ArgumentNullException.ThrowIfNull(addresses);
+        foreach (var (role, address) in addresses)
         {
-            runtime?.FindSystem<AssetCatalogue>()?.RootDirectory,
-            runtime?.FindSystem<HostOptions>()?.AssetsDirectory,
-            AssetCatalogue.FindDefaultRoot(),
-        };
-        foreach (var root in candidates)
+            _addresses.TryAdd(role, address);
+        }
+    }
+
+    /// <summary>Loads every chosen font through the catalogue, once; the library holds them for the engine's life.</summary>
+    public Task LoadAsync() => _loading ??= LoadAllAsync();
+
+    /// <summary>The font of <paramref name="role"/>; the body font when the role has none of its own.</summary>
+    public Font FontOf(FontRole role)
+    {
+        if (_fonts.TryGetValue(role, out var font))
         {
-            if (root is null)
-            {
-                continue;
-            }
-
-            var folder = Path.Combine(root, "fonts");
-            if (File.Exists(Path.Combine(folder, BodyFile)) && File.Exists(Path.Combine(folder, DisplayFile)))
-            {
-                return folder;
-            }
-
-            tried.Add(folder);
+            return font;
         }
 
-        throw new DirectoryNotFoundException("No fonts folder with " + BodyFile + " and " + DisplayFile + " was found (looked in " + string.Join(", ", tried.Distinct()) + ").");
+        if (!_addresses.TryGetValue(role, out var address))
+        {
+            return role == FontRole.Body
+                ? throw new InvalidOperationException("No body font is chosen: set HostOptions.Fonts, or call FontLibrary.Choose.")
+                : FontOf(FontRole.Body);
+        }
+
+        var handle = AssetCatalogue.Of(_runtime).LoadNow<Font>(address);
+        if (handle.Asset is not { } loaded)
+        {
+            throw new InvalidOperationException($"The {role} font could not be loaded: {handle.Error}");
+        }
+
+        _handles.Add(handle);
+        _fonts[role] = loaded;
+        return loaded;
+    }
+
+    private async Task LoadAllAsync()
+    {
+        var catalogue = AssetCatalogue.Of(_runtime);
+        var chosen = _addresses.ToArray();
+        var loads = new Task<AssetHandle<Font>>[chosen.Length];
+        for (var i = 0; i < chosen.Length; i++)
+        {
+            loads[i] = catalogue.LoadAsync<Font>(chosen[i].Value);
+        }
+
+        for (var i = 0; i < chosen.Length; i++)
+        {
+            var role = chosen[i].Key;
+            var handle = await loads[i].ConfigureAwait(true);
+            if (handle.Asset is not { } font)
+            {
+                throw new InvalidOperationException($"The {role} font could not be loaded: {handle.Error}");
+            }
+
+            _handles.Add(handle);
+            _fonts.TryAdd(role, font);
+        }
     }
 }

@@ -11,4 +11,6 @@ public readonly struct BattleParam
         this.stageId = stageId;
         this.hasAdBuff = hasAdBuff;
     }
+
+    public override string ToString() => $"BattleParam(stageId: {stageId}, hasAdBuff: {hasAdBuff})";
 }

@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Tamsel.View;
 
 namespace Tamsel;
 
@@ -50,7 +51,7 @@ public sealed class StartupErrorScreen : Component
         var text = new GameObject("Message", root.Transform).AddComponent<RectTransform>();
         text.SizeDelta = new Vector2(1100, 200);
         var label = text.GameObject.AddComponent<TextLabel>();
-        label.Font = FontLibrary.Body;
+        label.Font = UIBuild.FontOf(FontRole.Body);
         label.FontSize = 32;
         label.Alignment = TextAlignment.MiddleCenter;
         label.Color = new Color(1f, 0.965f, 0.894f, 1f);
@@ -63,7 +64,7 @@ public sealed class StartupErrorScreen : Component
             detailRect.SizeDelta = new Vector2(1100, 160);
             detailRect.AnchoredPosition = new Vector2(0, -110);
             var detailLabel = detailRect.GameObject.AddComponent<TextLabel>();
-            detailLabel.Font = FontLibrary.Body;
+            detailLabel.Font = UIBuild.FontOf(FontRole.Body);
             detailLabel.FontSize = 22;
             detailLabel.Alignment = TextAlignment.MiddleCenter;
             detailLabel.Color = new Color(0.85f, 0.8f, 0.75f, 1f);

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Assets;
 using Engine.Storage;
 using Engine.Tasks;
+using Engine.Text;
 using Tamsel.Ad;
 using Tamsel.Asset;
 using Tamsel.Monitoring;
@@ -16,6 +17,16 @@ namespace Tamsel;
 public static class TamselGame
 {
     /// <summary>
+    /// The fonts of the two layout roles (catalogue addresses): the body font and the display
+    /// font of headings, numbers and buttons. The program passes them as its host options.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<FontRole, string> Fonts = new Dictionary<FontRole, string>
+    {
+        [FontRole.Body] = "fonts/Mplus1-Bold",
+        [FontRole.Display] = "fonts/Mplus2-ExtraBold",
+    };
+
+    /// <summary>
     /// Builds the first scene on <paramref name="runtime"/>: the game's context, the five managers,
     /// the start-up component and the URL opener, with every layout registered and the services
     /// wired. <paramref name="dataFolder"/> replaces the default data folder (the command line's choice).
@@ -24,6 +35,7 @@ public static class TamselGame
     {
         runtime.MakeCurrent();
         MainThreadScheduler.Of(runtime);
+        FontLibrary.Of(runtime).Choose(Fonts);
 
         // Everything this run keeps lives in the engine's context; the statics the screens use read it.
         var context = GameContext.Of(runtime);

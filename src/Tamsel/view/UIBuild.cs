@@ -143,10 +143,25 @@ public static class UIBuild
         }
     }
 
+    /// <summary>
+    /// The engine's font of <paramref name="role"/>; the game's own fonts when the host chose none
+    /// (an engine made by a test or a tool).
+    /// </summary>
+    public static Font FontOf(FontRole role)
+    {
+        var library = FontLibrary.Of(Runtime.Current);
+        if (!library.HasChoice)
+        {
+            library.Choose(TamselGame.Fonts);
+        }
+
+        return library.FontOf(role);
+    }
+
     public static TextLabel Text(RectTransform rect, string text, FontRole role, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
         var label = rect.GameObject.AddComponent<TextLabel>();
-        label.Font = FontLibrary.Get(role);
+        label.Font = FontOf(role);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = alignment;

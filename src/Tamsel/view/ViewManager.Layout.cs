@@ -9,9 +9,13 @@ namespace Tamsel.View;
 public sealed partial class ViewManager
 {
     // Canvas orders: views, then the view transition, the popups, the view shield, the loading cover.
+    // Everything above the views sorts on the popup layer, so the figures standing in a view (on the
+    // object layer) stay under transitions and popups, and a popup's own figure (popup layer, raised
+    // by its distance) draws over its frame but under the shields.
+    internal const string OVER_VIEWS_SORTING_LAYER = "Popup";
     internal const int VIEW_CANVAS_ORDER = 0;
-    internal const int TRANSITION_CANVAS_ORDER = 100;
-    internal const int POPUP_CANVAS_ORDER = 200;
+    internal const int TRANSITION_CANVAS_ORDER = -100;
+    internal const int POPUP_CANVAS_ORDER = 0;
     internal const int SHIELD_CANVAS_ORDER = 300;
     internal const int LOADING_CANVAS_ORDER = 400;
 
@@ -29,22 +33,28 @@ public sealed partial class ViewManager
         manager._backgroundViewParent = Covered("BackgroundViews", views);
         manager._foregroundViewParent = UIBuild.Fill("ForegroundViews", views);
 
-        var transitions = UIBuild.Canvas("TransitionCanvas", root.Transform, TRANSITION_CANVAS_ORDER).Transform;
+        var transitions = OverViews(UIBuild.Canvas("TransitionCanvas", root.Transform, TRANSITION_CANVAS_ORDER)).Transform;
         manager._viewTransitionParent = UIBuild.Fill("ViewTransitions", transitions);
 
-        var popups = UIBuild.Canvas("PopupCanvas", root.Transform, POPUP_CANVAS_ORDER).Transform;
+        var popups = OverViews(UIBuild.Canvas("PopupCanvas", root.Transform, POPUP_CANVAS_ORDER)).Transform;
         manager._popupShield = Shield("PopupShield", popups);
         manager._backgroundPopupParent = Covered("BackgroundPopups", popups);
         manager._translucentCover = UIBuild.Plain(UIBuild.Fill("TranslucentCover", popups), new Color(0, 0, 0, 0));
         manager._foregroundPopupParent = UIBuild.Fill("ForegroundPopups", popups);
 
-        var shields = UIBuild.Canvas("ShieldCanvas", root.Transform, SHIELD_CANVAS_ORDER).Transform;
+        var shields = OverViews(UIBuild.Canvas("ShieldCanvas", root.Transform, SHIELD_CANVAS_ORDER)).Transform;
         manager._shield = Shield("Shield", shields);
         manager._shield.SetActive(false);
 
-        var loading = UIBuild.Canvas("LoadingCanvas", root.Transform, LOADING_CANVAS_ORDER).Transform;
+        var loading = OverViews(UIBuild.Canvas("LoadingCanvas", root.Transform, LOADING_CANVAS_ORDER)).Transform;
         manager._loadingCover = CreateLoadingCover(loading);
         return manager;
+    }
+
+    private static Canvas OverViews(Canvas canvas)
+    {
+        canvas.SortingLayerName = OVER_VIEWS_SORTING_LAYER;
+        return canvas;
     }
 
     private static RectTransform Covered(string name, Transform parent)

@@ -14,7 +14,7 @@ public sealed partial class ViewManager
         var viewType = typeof(ViewManager).Assembly.GetType(typeof(ViewManager).Namespace + "." + viewName);
         if (viewType is null || !typeof(IViewBase).IsAssignableFrom(viewType))
         {
-            Log.Warning($"ViewManager: no screen \"{TemplateAddress.View(viewName)}\" yet; the request was dropped");
+            Log.Warning($"ViewManager: no screen \"{TemplateAddress.View(viewName)}\" yet; the request through {transitionType.Name} with {parameter?.ToString() ?? "no parameter"} was dropped");
             return;
         }
 

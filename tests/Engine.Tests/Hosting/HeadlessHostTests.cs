@@ -23,6 +23,7 @@ public sealed class HeadlessHostTests
     public void Tap_IsOneFrameDownAndTheNextUp_AtThePoint()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
         var frames = Record(host);
         var point = new Vector2(640, 360);
 
@@ -36,6 +37,7 @@ public sealed class HeadlessHostTests
     public void Drag_GoesDown_MovesInEqualSteps_AndGoesUpAtTheEnd()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
         var frames = Record(host);
 
         host.Drag(new Vector2(100, 100), new Vector2(400, 100), 3);
@@ -49,6 +51,7 @@ public sealed class HeadlessHostTests
     public void PressBack_IsOneFrameWithTheBackKey()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
         var frames = Record(host);
 
         host.PressBack();
@@ -65,6 +68,7 @@ public sealed class HeadlessHostTests
     {
         var start = new DateTime(2026, 3, 1, 12, 0, 0);
         var host = new HeadlessHost(now: start);
+        TestFonts.Use(host.Runtime);
 
         host.Step(frames);
 
@@ -77,6 +81,7 @@ public sealed class HeadlessHostTests
     public void FindAndReadTexts_SeeOnlyWhatIsActive()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
         var popup = new GameObject("Popup");
         var title = new GameObject("Title", popup.Transform).AddComponent<Label>();
         title.Text = "Hello";
@@ -96,6 +101,7 @@ public sealed class HeadlessHostTests
     public void ScreenSizeAndSafeArea_AreSetOnTheDisplay()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
 
         host.SetScreenSize(2436, 1125);
         host.SetSafeArea(new Engine.Graphics.RectangleF(132, 63, 2172, 1062));
@@ -107,6 +113,7 @@ public sealed class HeadlessHostTests
     public void A_slow_worker_job_is_handed_back_by_the_next_frame()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
         int? result = null;
         Load().Forget();
 

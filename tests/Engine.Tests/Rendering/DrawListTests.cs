@@ -401,6 +401,59 @@ public sealed class DrawListTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData("opaque", 1)]
+    [InlineData("mirrored", 1)]
+    [InlineData("translucent colour", -1)]
+    [InlineData("picture with a hole", -1)]
+    [InlineData("turned", -1)]
+    [InlineData("additive", -1)]
+    [InlineData("short of an edge", -1)]
+    public void Only_an_opaque_plain_quad_over_the_whole_screen_hides_what_is_drawn_before_it(string backdrop, int cover)
+    {
+        var scene = new UITestScene();
+        var behind = new GameObject("behind").AddComponent<SpriteRenderer>();
+        behind.Sprite = UITestScene.Sprite(100, 100);
+        behind.SortingOrder = -2;
+        var pixels = new byte[8 * 8 * 4];
+        Array.Fill(pixels, (byte)255);
+        if (backdrop == "picture with a hole")
+        {
+            pixels[3] = 0;
+        }
+
+        var sky = new GameObject("sky").AddComponent<SpriteRenderer>();
+        sky.Sprite = Sprite.FromTexture(new Texture2D(8, 8, pixels));
+        sky.SortingOrder = -1;
+        sky.Transform.LocalScale = new Vector3(backdrop == "short of an edge" ? 159 : 160, 90, 1);
+        switch (backdrop)
+        {
+            case "mirrored":
+                sky.FlipX = true;
+                break;
+            case "translucent colour":
+                sky.Color = new Color(1, 1, 1, 0.99f);
+                break;
+            case "turned":
+                sky.Transform.LocalRotation = 0.5f;
+                break;
+            case "additive":
+                sky.Material = new Material(Shader.Find("Sprites/Default")!) { Blend = BlendMode.Additive };
+                break;
+        }
+
+        var front = new GameObject("front").AddComponent<SpriteRenderer>();
+        front.Sprite = UITestScene.Sprite(10, 20);
+        scene.Step();
+
+        Assert.Equal(cover, scene.List.FindScreenCover());
+
+        // Blended: each quad's part of the screen; the backdrop, reaching past the edges, counts one screen.
+        var backdropPixels = backdrop == "short of an edge" ? 1272.0 * 720 : 1280.0 * 720;
+        Assert.Equal(backdropPixels + 200, scene.List.BlendedPixels(1), 0);
+        Assert.Equal(10_000 + backdropPixels + 200, scene.List.BlendedPixels(), 0);
+    }
+
     // A sprite of its own texture, remembered under a name so the draw order can be read back.
     private static Sprite NamedSprite(Dictionary<Texture2D, string> textures, string name)
     {

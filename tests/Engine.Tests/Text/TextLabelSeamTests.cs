@@ -50,6 +50,7 @@ public sealed class TextLabelSeamTests
     public void The_headless_host_reads_the_texts_of_active_labels()
     {
         var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         foreach (var (name, active) in new[] { ("Shown", true), ("Hidden", false) })
@@ -66,23 +67,48 @@ public sealed class TextLabelSeamTests
     }
 
     [Fact]
-    public void Fonts_load_through_the_catalogue_and_the_library_files_give_the_shared_fonts()
+    public void The_fonts_are_the_hosts_choice_and_the_catalogues_objects()
     {
         var root = TestFiles.NewAssetsFolder();
-        TestFiles.Write(root, "fonts/Copy.ttf", File.ReadAllBytes(Path.Combine(FontLibrary.FontsFolder(), "Mplus1-Bold.otf")));
-        var host = new HeadlessHost(assetsRoot: root);
-        var shared = AssetCatalogue.Of(host.Runtime).LoadAsync<Font>("fonts/Copy");
-        var repository = new HeadlessHost(assetsRoot: Path.GetDirectoryName(FontLibrary.FontsFolder()));
-        var library = AssetCatalogue.Of(repository.Runtime).LoadAsync<Font>("fonts/Mplus2-ExtraBold");
+        var bytes = File.ReadAllBytes(Path.Combine(AssetCatalogue.FindDefaultRoot(), "fonts", "Mplus1-Bold.otf"));
+        TestFiles.Write(root, "fonts/Plain.otf", bytes);
+        TestFiles.Write(root, "fonts/Heading.otf", bytes);
+        var host = new HeadlessHost(new HostOptions { Fonts = new Dictionary<FontRole, string> { [FontRole.Body] = "fonts/Plain", [FontRole.Display] = "fonts/Heading" } }, assetsRoot: root);
+        var library = FontLibrary.Of(host.Runtime);
+        library.Choose(TestFonts.Choice);
+        var loading = library.LoadAsync();
 
         host.Step();
-        repository.Step();
 
-        var copy = Completed(shared).Asset;
-        Assert.NotNull(copy);
-        Assert.NotSame(FontLibrary.Body, copy);
-        Assert.Equal(FontLibrary.Body.Advance('A'), copy.Advance('A'));
-        Assert.Same(FontLibrary.Display, Completed(library).Asset);
+        Assert.True(loading.IsCompletedSuccessfully);
+        Assert.Equal("Plain", library.FontOf(FontRole.Body).Name);
+        Assert.Equal("Heading", library.FontOf(FontRole.Display).Name);
+        var byAddress = AssetCatalogue.Of(host.Runtime).LoadAsync<Font>("fonts/Heading");
+        host.Step();
+        Assert.Same(library.FontOf(FontRole.Display), Completed(byAddress).Asset);
+    }
+
+    [Fact]
+    public void A_text_laid_out_before_its_font_arrives_reads_it_on_the_spot_and_shares_it()
+    {
+        var host = new HeadlessHost();
+        TestFonts.Use(host.Runtime);
+
+        var body = FontLibrary.Of(host.Runtime).FontOf(FontRole.Body);
+        var later = AssetCatalogue.Of(host.Runtime).LoadAsync<Font>("fonts/Mplus1-Bold");
+        host.Step();
+
+        Assert.Equal("Mplus1-Bold", body.Name);
+        Assert.Same(body, Completed(later).Asset);
+    }
+
+    [Fact]
+    public void An_engine_without_a_font_choice_says_so()
+    {
+        var host = new HeadlessHost();
+
+        var error = Assert.Throws<InvalidOperationException>(() => FontLibrary.Of(host.Runtime).FontOf(FontRole.Display));
+        Assert.Contains("HostOptions.Fonts", error.Message);
     }
 
     private static T Completed<T>(Task<T> task)

@@ -12,6 +12,7 @@ internal sealed class UITestScene
     {
         Runtime = new Runtime(new ManualClock(new DateTime(2026, 1, 1)));
         Screen.Of(Runtime).SetResolution(width, height);
+        TestFonts.Use(Runtime);
     }
 
     public Runtime Runtime { get; }

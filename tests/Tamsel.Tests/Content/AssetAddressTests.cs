@@ -13,7 +13,7 @@ public sealed partial class AssetAddressTests
         "SE", "BGM", "JINGLE", "UI", "Splash", "Title", "Banner", "TipsImages", "HelpImages", "CharacterIcons",
         "SpecialAttackIcons", "AbilityIcons", "InGameSpecialAttackIcons", "StatusIcon", "AreaCharaIcons", "AreaIcons",
         "StageIcons", "StageBg", "FortImage", "AttackEffect", "HitEffect", "SpecialCutin", "SpecialEffect",
-        "CharacterParts", "CharacterRig",
+        "CharacterParts", "CharacterRig", "Menu", "Texts",
     };
 
     [Fact]

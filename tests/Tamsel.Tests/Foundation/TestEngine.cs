@@ -16,6 +16,7 @@ internal sealed class TestEngine
 
         // Awaits resume on this thread in the frame's task phase, as in the game.
         MainThreadScheduler.Of(Runtime);
+        TestFonts.Use(Runtime);
     }
 
     public Runtime Runtime { get; }

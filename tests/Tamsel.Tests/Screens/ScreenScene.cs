@@ -31,6 +31,8 @@ internal sealed class ScreenScene : IDisposable
 
     public Foundation.TestEngine Engine => _widgets.Engine;
 
+    public Tamsel.Monitoring.AnalyticsRecorder Analytics => _widgets.Analytics;
+
     public static ScreenScene Enter() => new(WidgetScene.Enter());
 
     public void Step(int frames = 1) => _widgets.Step(frames);

@@ -5,8 +5,6 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
-// The road game replaces the process-wide log sink.
-[Collection(ProcessLogCollection.Name)]
 public sealed class TitleViewTests
 {
     private sealed class FailingPrompts : IConsentPrompts

@@ -10,7 +10,15 @@ internal sealed class MenuScenario : IShotScenario
     public async Task RunAsync(ShotSession session)
     {
         await session.BootPastTitle();
-        ViewManager.instance!.StartView<MenuView>();
+        await session.WaitFor("HomeView");
+        await session.Settle();
+        if (session.Find("TipsPopup") is not null)
+        {
+            await session.Back();
+            await session.Settle();
+        }
+
+        await session.Tap("MenuButton");
         await session.WaitFor("MenuView");
         await session.Settle(1.0);
         await session.Shot("menu");
@@ -42,7 +50,7 @@ internal sealed class MenuScenario : IShotScenario
         await session.WaitFor("HelpView");
         await session.Settle();
         await session.Shot("help");
-        await session.Tap("BattleButton");
+        await session.Tap("HelpBattleButton");
         await session.WaitFor("HelpInnerView");
         await session.Settle(1.0);
         await session.Shot("help_page");

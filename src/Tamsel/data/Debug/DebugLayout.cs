@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 using Engine.UI.Scroll;
+using Tamsel.View;
 using UIKit;
 
 namespace Tamsel.Data.Debug;
@@ -52,7 +53,7 @@ internal static class DebugLayout
         text.OffsetMin = new Vector2(28, 0);
         text.OffsetMax = new Vector2(-28, 0);
         var label = text.GameObject.AddComponent<TextLabel>();
-        label.Font = FontLibrary.Body;
+        label.Font = UIBuild.FontOf(FontRole.Body);
         label.FontSize = 24;
         label.Alignment = TextAlignment.MiddleLeft;
         label.Color = new Color(0.17f, 0.13f, 0.2f);

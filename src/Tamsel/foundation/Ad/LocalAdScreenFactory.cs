@@ -6,6 +6,7 @@ using Engine.Tasks;
 using Engine.Text;
 using Engine.UI;
 using Tamsel.Asset;
+using Tamsel.View;
 
 namespace Tamsel.Ad;
 
@@ -51,7 +52,7 @@ public sealed class LocalAdScreenFactory : IAdScreenFactory
         panelImage.Type = ImageType.Sliced;
         panelImage.Color = new Color(1f, 0.965f, 0.894f, 1f);
 
-        AddLabel("Title", panel, TITLE_TEXT, FontLibrary.Display, 40, new Vector2(0, 200), new Vector2(680, 60));
+        AddLabel("Title", panel, TITLE_TEXT, UIBuild.FontOf(FontRole.Display), 40, new Vector2(0, 200), new Vector2(680, 60));
 
         var picture = NewRect("Picture", panel);
         picture.SizeDelta = new Vector2(200, 200);
@@ -60,8 +61,8 @@ public sealed class LocalAdScreenFactory : IAdScreenFactory
         pictureImage.PreserveAspect = true;
         pictureImage.RaycastTarget = false;
 
-        AddLabel("Body", panel, BODY_TEXT, FontLibrary.Body, 24, new Vector2(0, -110), new Vector2(680, 80));
-        var countdown = AddLabel("Countdown", panel, string.Empty, FontLibrary.Display, 30, new Vector2(0, -200), new Vector2(680, 50));
+        AddLabel("Body", panel, BODY_TEXT, UIBuild.FontOf(FontRole.Body), 24, new Vector2(0, -110), new Vector2(680, 80));
+        var countdown = AddLabel("Countdown", panel, string.Empty, UIBuild.FontOf(FontRole.Display), 30, new Vector2(0, -200), new Vector2(680, 50));
 
         var close = NewRect("CloseButton", panel);
         close.AnchorMin = close.AnchorMax = new Vector2(1, 1);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Assets;
 using Engine.Tasks;
+using Engine.Text;
 using Tamsel.Common;
 
 namespace Tamsel.Asset;
@@ -43,9 +44,10 @@ public sealed class AssetManager : SingletonComponent<AssetManager>
         _loadedCount = 0;
         _handleContainer = new Dictionary<string, AssetHandle>(StringComparer.Ordinal);
 
-        // The engine's catalogue can load by address as soon as it exists: nothing to wait for.
+        // The catalogue loads by address as soon as it exists; what it still has to bring up is
+        // the chosen fonts, read on worker threads before the first screen lays out a text.
         _ = catalogue;
-        return Task.CompletedTask;
+        return FontLibrary.Of(Runtime).LoadAsync();
     }
 
     public async Task<T?> Load<T>(string address, GameObject? holderParent)

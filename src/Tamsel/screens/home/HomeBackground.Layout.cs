@@ -10,8 +10,11 @@ public sealed partial class HomeBackground
     /// <summary>The widget's address in the catalogue.</summary>
     public const string TEMPLATE_ADDRESS = "Widgets/HomeBackground";
 
-    /// <summary>Size of the stage background pictures.</summary>
-    private static readonly Vector2 s_pictureSize = new(2560, 800);
+    /// <summary>
+    /// The stage pictures (2560 x 800) drawn 1.3 % larger, so that at y -42 they still reach the
+    /// top edge of a 720-high screen.
+    /// </summary>
+    private static readonly Vector2 s_pictureSize = new(2592, 810);
 
     internal static void Register(AssetCatalogue catalogue) => catalogue.RegisterTemplate(TEMPLATE_ADDRESS, parent => Build(parent).GameObject);
 

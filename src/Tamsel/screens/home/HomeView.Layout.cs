@@ -21,6 +21,9 @@ public sealed partial class HomeView
         var view = root.GameObject.AddComponent<HomeView>();
         view._homeBackground = HomeBackground.Build(root);
 
+        // The garden is the strip of ground in front of the fort, across the screen.
+        view._homeGarden = HomeGarden.Build(root, new Vector2(1040, 170), new Vector2(-40, -150));
+
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();
 

@@ -32,6 +32,7 @@ public sealed partial class HomeView : Component, IViewBase
     internal Button _showUiButton = null!;
     internal GameObject _transparentShield = null!;
     internal HomeBackground _homeBackground = null!;
+    internal HomeGarden _homeGarden = null!;
     internal AnimationButton _allClearButton = null!;
 
     /// <summary>The buttons' labels, set again on every show so a language change shows on return.</summary>
@@ -43,8 +44,8 @@ public sealed partial class HomeView : Component, IViewBase
     {
         SetupHeader();
         ApplyTexts();
-        _settingButton.SetupAsPositiveButton(() => StartNamedView("HomeSettingsView"));
-        _menuButton.SetupAsPositiveButton(() => StartNamedView("MenuView"));
+        _settingButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<HomeSettingsView>());
+        _menuButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<MenuView>());
         _hideUIButton.SetupAsPositiveButton(() => ShowControls(false));
         _trainButton.SetupAsPositiveButton(() => StartNamedView("PowerUpMenuView"));
         _arrangementButton.SetupAsPositiveButton(() => StartNamedView("PartyEditView"));
@@ -52,8 +53,10 @@ public sealed partial class HomeView : Component, IViewBase
         _showUiButton.SetupAsPositiveButton(() => ShowControls(true));
         var allClearId = UserData.instance.allClearId;
         _allClearButton.GameObject.SetActive(!string.IsNullOrEmpty(allClearId));
-        _allClearButton.SetupAsPositiveButton(() => StartNamedView("AllClearView"));
+        _allClearButton.SetupAsPositiveButton(AllClearView.Show);
 
+        await _homeGarden.Setup();
+        _homeGarden.StartMotion();
         await _homeBackground.SetupAsHomeBackground();
         SendHomeEvents();
     }
@@ -71,6 +74,8 @@ public sealed partial class HomeView : Component, IViewBase
         SetupHeader();
         ApplyTexts();
         _headerCoin.Refresh();
+        await _homeGarden.Setup();
+        _homeGarden.StartMotion();
         await _homeBackground.SetupAsHomeBackground();
         SendHomeEvents();
     }
@@ -112,7 +117,8 @@ public sealed partial class HomeView : Component, IViewBase
         _transparentShield.SetActive(true);
         try
         {
-            ViewManager.instance?.StartViewByName("StageSelectView", typeof(ShurikenTransition), null, false);
+            await _homeGarden.PutCharactersAway();
+            ViewManager.instance?.StartView<StageSelectView, ShurikenTransition>();
             await GameTask.NextFrame(DestroyCancellationToken);
             await GameTask.NextFrame(DestroyCancellationToken);
         }

@@ -19,13 +19,13 @@ public sealed partial class HelpView
         var panel = MenuLayout.Panel(safe, new Vector2(1040, 400), new Vector2(70, -40));
 
         const float gap = 245;
-        view._battleButton = CategoryButton("BattleButton", panel, new Vector2(-1.5f * gap, 85), "help_battle_title");
-        view._homeButton = CategoryButton("HomeButton", panel, new Vector2(-0.5f * gap, 85), "help_home_title");
-        view._stageButton = CategoryButton("StageButton", panel, new Vector2(0.5f * gap, 85), "help_stage_title");
-        view._partyButton = CategoryButton("PartyButton", panel, new Vector2(1.5f * gap, 85), "help_party_title");
-        view._powerUpButton = CategoryButton("PowerUpButton", panel, new Vector2(-gap, -85), "help_powerup_title");
-        view._menuButton = CategoryButton("MenuButton", panel, new Vector2(0, -85), "help_menu_title");
-        view._abilityButton = CategoryButton("AbilityButton", panel, new Vector2(gap, -85), "help_ability_title");
+        view._battleButton = CategoryButton("HelpBattleButton", panel, new Vector2(-1.5f * gap, 85), "help_battle_title");
+        view._homeButton = CategoryButton("HelpHomeButton", panel, new Vector2(-0.5f * gap, 85), "help_home_title");
+        view._stageButton = CategoryButton("HelpStageButton", panel, new Vector2(0.5f * gap, 85), "help_stage_title");
+        view._partyButton = CategoryButton("HelpPartyButton", panel, new Vector2(1.5f * gap, 85), "help_party_title");
+        view._powerUpButton = CategoryButton("HelpPowerUpButton", panel, new Vector2(-gap, -85), "help_powerup_title");
+        view._menuButton = CategoryButton("HelpMenuButton", panel, new Vector2(0, -85), "help_menu_title");
+        view._abilityButton = CategoryButton("HelpAbilityButton", panel, new Vector2(gap, -85), "help_ability_title");
         return root.GameObject;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class HeaderTitle
         var tips = tipsRect.GameObject.AddComponent<AnimationButton>();
 
         var component = root.GameObject.AddComponent<HeaderTitle>();
-        component.Bind(title, tips, holder.GameObject, FontLibrary.Display, FontLibrary.Body);
+        component.Bind(title, tips, holder.GameObject, UIBuild.FontOf(FontRole.Display), UIBuild.FontOf(FontRole.Body));
         return component;
     }
 }

@@ -4,6 +4,7 @@ using Tamsel.View;
 
 namespace Tamsel.Tests.Screens.Home;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class HomeViewTests
 {
     [Fact]
@@ -33,7 +34,6 @@ public sealed class HomeViewTests
     }
 
     [Theory]
-    [InlineData("MenuButton", "Views/MenuView")]
     [InlineData("SettingButton", "Views/HomeSettingsView")]
     [InlineData("TrainButton", "Views/PowerUpMenuView")]
     [InlineData("ArrangementButton", "Views/PartyEditView")]

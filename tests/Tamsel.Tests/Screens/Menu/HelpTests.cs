@@ -8,13 +8,13 @@ namespace Tamsel.Tests.Screens.Menu;
 public sealed class HelpTests
 {
     [Theory]
-    [InlineData("BattleButton", HelpData.Category.Battle)]
-    [InlineData("HomeButton", HelpData.Category.Home)]
-    [InlineData("StageButton", HelpData.Category.Stage)]
-    [InlineData("PartyButton", HelpData.Category.Party)]
-    [InlineData("PowerUpButton", HelpData.Category.PowerUp)]
-    [InlineData("MenuButton", HelpData.Category.Menu)]
-    [InlineData("AbilityButton", HelpData.Category.Ability)]
+    [InlineData("HelpBattleButton", HelpData.Category.Battle)]
+    [InlineData("HelpHomeButton", HelpData.Category.Home)]
+    [InlineData("HelpStageButton", HelpData.Category.Stage)]
+    [InlineData("HelpPartyButton", HelpData.Category.Party)]
+    [InlineData("HelpPowerUpButton", HelpData.Category.PowerUp)]
+    [InlineData("HelpMenuButton", HelpData.Category.Menu)]
+    [InlineData("HelpAbilityButton", HelpData.Category.Ability)]
     public void EachCategoryButtonOpensThatCategorysPageAndBackLeadsToTheIndexAndTheMenu(string button, HelpData.Category category)
     {
         using var game = new MenuGame();

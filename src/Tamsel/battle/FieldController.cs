@@ -1,0 +1,20 @@
+using Engine;
+using Engine.Tasks;
+
+namespace Tamsel.Battle;
+
+/// <summary>The root of the battle field: holds the lane for units and effects, the lane of the special attack and the area marker.</summary>
+public sealed class FieldController : Component
+{
+    internal Transform _charaLane = null!;
+    internal Transform _specialLane = null!;
+    internal SpecialArea? _specialArea;
+
+    public Transform CharaLane => _charaLane;
+
+    public Transform SpecialLane => _specialLane;
+
+    public SpecialArea? SpecialArea => _specialArea;
+
+    public async Task Setup() => await GameTask.NextFrame(BattleManager.instance?.DestroyCancellationToken ?? default);
+}
