@@ -19,6 +19,7 @@ internal static class Generator
         UiKit.AddJobs(jobs, writer);
         PowerUpArt.AddJobs(jobs, writer);
         HomeArt.AddJobs(jobs, writer);
+        PartyEditArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
         Texts.AddJobs(jobs, writer);
         MenuArt.AddJobs(jobs, writer);
