@@ -37,7 +37,7 @@ public static partial class BattleTemplates
 
         field._charaLane = new GameObject("CharaLane", root.Transform).Transform;
         field._specialLane = new GameObject("SpecialLane", root.Transform).Transform;
-        field._specialArea = new GameObject("SpecialArea", root.Transform).AddComponent<SpecialArea>();
+        field._specialArea = BuildSpecialArea(root.Transform);
         return root;
     }
 
