@@ -37,6 +37,8 @@ internal sealed class WidgetScene : IDisposable
 
     public RectTransform Canvas { get; }
 
+    public GameScope Scope => _scope;
+
     // Built on the test's own thread, which the engine then belongs to.
     public static WidgetScene Enter()
     {
