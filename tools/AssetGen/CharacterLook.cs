@@ -25,8 +25,8 @@ internal sealed class CharacterLook
         Enemy = enemy;
         Height = 110 + 20 * (variation - 1);
         Scale = Height / 150f;
-        SKColor main = Gfx.Hex(s_groupColours[group - 1][0]);
-        SKColor accent = Gfx.Hex(s_groupColours[group - 1][1]);
+        SKColor main = Gfx.Hex(s_groupColours[Design - 1][0]);
+        SKColor accent = Gfx.Hex(s_groupColours[Design - 1][1]);
         if (enemy)
         {
             // Enemies keep their group's hue so the player can read their role, but darker and wine-tinted.
@@ -47,6 +47,24 @@ internal sealed class CharacterLook
     }
 
     public int Group { get; }
+
+    /// <summary>Which group's drawing this look uses (see <see cref="DesignOf"/>).</summary>
+    public int Design => DesignOf(Group);
+
+    /// <summary>
+    /// The drawings keep the numbers they were first drawn under: design 2 is the shuriken thrower,
+    /// design 3 the kite flyer. Group 2 (Selvit) is the one flying group, so it wears the kite
+    /// flyer and group 3 (Faddon) the shuriken thrower.
+    /// </summary>
+    public static int DesignOf(int group) => group switch
+    {
+        2 => 3,
+        3 => 2,
+        _ => group,
+    };
+
+    /// <summary>The flying group: drawn on a kite, with the hovering motions.</summary>
+    public static bool IsFlying(int group) => DesignOf(group) == 3;
 
     public int Variation { get; }
 
@@ -90,7 +108,7 @@ internal sealed class CharacterLook
     public bool HasBand => Variation >= 2;
 
     /// <summary>Pibbe is built wide.</summary>
-    public float Width => Group == 5 ? 1.3f : Group == 2 ? 0.92f : 1f;
+    public float Width => Design == 5 ? 1.3f : Design == 2 ? 0.92f : 1f;
 
     public string AssetId => $"chara_{Group:00}{Variation:00}" + (Enemy ? "_e" : string.Empty);
 

@@ -11,7 +11,7 @@ internal static class CharacterParts
     {
         var parts = new List<PartSpec>();
         float w = l.Width;
-        (float frontArm, float backArm, float weaponRot) = l.Group switch
+        (float frontArm, float backArm, float weaponRot) = l.Design switch
         {
             1 => (35f, -12f, -80f),
             2 => (25f, -15f, 0f),
@@ -27,7 +27,7 @@ internal static class CharacterParts
             parts.Add(new PartSpec("aura", 150, 170, 75, 160, null, 0, 0, 0, 0, c => Aura(c, l)));
         }
 
-        if (l.Group == 3)
+        if (l.Design == 3)
         {
             parts.Add(new PartSpec("kite", 112, 100, 56, 92, "body", -4, 88, -6, 1, c => Kite(c, l)));
         }
@@ -41,10 +41,10 @@ internal static class CharacterParts
         parts.Add(new PartSpec("backLeg", 22 * w, 50, 11 * w, 5, "body", -6 * w, 2, 0, 4, c => Leg(c, l, back: true)));
         parts.Add(new PartSpec("frontLeg", 22 * w, 50, 11 * w, 5, "body", 6 * w, 2, 0, 5, c => Leg(c, l, back: false)));
         parts.Add(new PartSpec("body", 44 * w, 52, 22 * w, 46, null, 0, 40, 0, 6, c => Body(c, l)));
-        parts.Add(new PartSpec("scarf", 50, 20, 46, 7, "body", -3, 36, 0, l.Group == 3 ? 9 : 7, c => Scarf(c, l)));
-        parts.Add(new PartSpec("head", 90, 84, 45, 80, "body", 2 * w, 38, 0, l.Group == 3 ? 10 : 8, c => Head(c, l)));
+        parts.Add(new PartSpec("scarf", 50, 20, 46, 7, "body", -3, 36, 0, l.Design == 3 ? 9 : 7, c => Scarf(c, l)));
+        parts.Add(new PartSpec("head", 90, 84, 45, 80, "body", 2 * w, 38, 0, l.Design == 3 ? 10 : 8, c => Head(c, l)));
 
-        PartSpec weapon = l.Group switch
+        PartSpec weapon = l.Design switch
         {
             1 => new PartSpec("weapon", 16, 84, 8, 66, "frontArm", 0, -28, weaponRot, 9, c => Katana(c, l)),
             2 => new PartSpec("weapon", 34, 34, 17, 17, "frontArm", 0, -30, weaponRot, 9, c => Star(c, l)),
@@ -56,7 +56,7 @@ internal static class CharacterParts
         };
         parts.Add(weapon);
         // The kite flyer holds the bar above and behind the head.
-        int frontArmOrder = l.Group == 3 ? 8 : 10;
+        int frontArmOrder = l.Design == 3 ? 8 : 10;
         parts.Add(new PartSpec("frontArm", 20 * w, 42, 10 * w, 7, "body", 7 * w, 31, frontArm, frontArmOrder, c => Arm(c, l, back: false)));
         return parts;
     }
@@ -65,7 +65,7 @@ internal static class CharacterParts
     {
         float w = l.Width;
         float cx = 22 * w;
-        bool robe = l.Group is 6 or 7;
+        bool robe = l.Design is 6 or 7;
         using var torso = new SKPath();
         float top = 8, hip = robe ? 50 : 46;
         float sh = 17 * w, hw = robe ? 19 * w : 15 * w;
@@ -78,7 +78,7 @@ internal static class CharacterParts
         torso.QuadTo(cx - sh - 1, top + 2, cx - sh + 3, top);
         torso.Close();
 
-        if (l.Group == 4)
+        if (l.Design == 4)
         {
             // Quiver across the back, drawn first so the torso covers its lower end.
             using var quiver = Gfx.RoundRect(cx - sh - 6, top - 10, 9, 34, 3);
@@ -102,7 +102,7 @@ internal static class CharacterParts
             c.DrawRect(new SKRect(cx - 30 * w, top - 6, cx - sh * 0.45f, hip + 6), shade);
         }
 
-        if (l.Group == 5)
+        if (l.Design == 5)
         {
             // Armour plates of the tank.
             using SKPaint plate = Gfx.Stroke(Gfx.Alpha(l.Outline, 0.55f), 1.6f);
@@ -151,7 +151,7 @@ internal static class CharacterParts
     private static void Head(SKCanvas c, CharacterLook l)
     {
         const float cx = 45, cy = 48, r = 29;
-        if (l.Group != 6 && l.Enemy)
+        if (l.Design != 6 && l.Enemy)
         {
             // Enemies tie the hood in a hard knot with long, torn tails.
             using var tails = new SKPath();
@@ -173,7 +173,7 @@ internal static class CharacterParts
             using SKPath knot = Gfx.Circle(cx - r + 5, cy - 2, 5);
             Gfx.FillOutline(c, knot, Gfx.Dark(l.HasBand ? l.Accent : l.MainDark, 0.2f), l.Outline, 1.8f);
         }
-        else if (l.Group != 6)
+        else if (l.Design != 6)
         {
             // Knot tails of the hood, flying behind.
             using var tails = new SKPath();
@@ -186,7 +186,7 @@ internal static class CharacterParts
             Gfx.FillOutline(c, tails, l.HasBand ? l.Accent : l.MainDark, l.Outline, Line);
         }
 
-        if (l.Group == 2)
+        if (l.Design == 2)
         {
             using var point = new SKPath();
             point.MoveTo(cx - 20, cy - 18);
@@ -250,7 +250,7 @@ internal static class CharacterParts
             }
         }
 
-        if (l.HasBand && l.Group != 5 && l.Group != 6)
+        if (l.HasBand && l.Design != 5 && l.Design != 6)
         {
             // Headband with a metal plate.
             c.Save();
@@ -264,7 +264,7 @@ internal static class CharacterParts
             c.DrawLine(cx + 11, cy - 16, cx + 19, cy - 16, mark);
         }
 
-        switch (l.Group)
+        switch (l.Design)
         {
             case 3:
             {
@@ -362,7 +362,7 @@ internal static class CharacterParts
         float grow = 12 + l.Variation * 2.2f;
         SKColor bone = Gfx.Hex("#EFE4C8");
         // Helmets and hats sit higher, so the horns start from their brim.
-        float lift = l.Group is 5 or 6 ? 4 : 0;
+        float lift = l.Design is 5 or 6 ? 4 : 0;
         foreach ((float bx, float dir, float size) in new[] { (cx - 9f, -1f, 0.85f), (cx + 15f, 1f, 1f) })
         {
             float by = cy - r + 8 - lift;

@@ -44,7 +44,7 @@ internal static class Characters
         w.WriteBoolean("enemy", l.Enemy);
         w.WriteNumber("height", l.Height);
         w.Num("clipScale", l.Scale);
-        w.WriteBoolean("air", l.Group == 3);
+        w.WriteBoolean("air", CharacterLook.IsFlying(l.Group));
         w.WriteStartArray("parts");
         foreach (RigPart p in rig.Parts.OrderBy(p => p.Order))
         {

@@ -7,8 +7,8 @@ internal static class ClipLibrary
 
     public static List<Clip> ForGroup(int group)
     {
-        bool air = group == 3;
-        return [Idle(air), Move(air, "move", 0.6f, 1f), Move(air, "move2", 0.42f, 1.45f), Attack(group), Appeal(), Knockback(), Down(air)];
+        bool air = CharacterLook.IsFlying(group);
+        return [Idle(air), Move(air, "move", 0.6f, 1f), Move(air, "move2", 0.42f, 1.45f), Attack(CharacterLook.DesignOf(group)), Appeal(), Knockback(), Down(air)];
     }
 
     private static Key K(float t, float x = 0, float y = 0, float r = 0, float sx = 1, float sy = 1) => new(t, x, y, r, sx, sy);

@@ -15,12 +15,13 @@ internal static class Effects
         {
             for (int power = 1; power <= 3; power++)
             {
-                int ty = type, p = power;
-                jobs.Add(() => Strip.Write(writer, $"AttackEffect/effect_attack_{ty:00}_{p:00}", 8, 96 + 32 * p, 20, ty is 2 or 4, (c, i, t) => Attack(c, ty, p, i, t)));
+                // Each group's effect follows its drawing, so the flying group drops kunai.
+                int ty = type, p = power, design = CharacterLook.DesignOf(type);
+                jobs.Add(() => Strip.Write(writer, $"AttackEffect/effect_attack_{ty:00}_{p:00}", 8, 96 + 32 * p, 20, design is 2 or 4, (c, i, t) => Attack(c, design, p, i, t)));
             }
 
-            int h = type;
-            jobs.Add(() => Strip.Write(writer, $"HitEffect/effect_hit_{h:00}", 8, 160, 12, false, (c, i, t) => Hit(c, h, t)));
+            int h = CharacterLook.DesignOf(type), named = type;
+            jobs.Add(() => Strip.Write(writer, $"HitEffect/effect_hit_{named:00}", 8, 160, 12, false, (c, i, t) => Hit(c, h, t)));
         }
 
         jobs.Add(() => Strip.Write(writer, "HitEffect/effect_kuchiyose", 10, 200, 10, false, (c, i, t) => Smoke(c, t, Gfx.Hex("#F4F0FF"), 1f, stars: true)));

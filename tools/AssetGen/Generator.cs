@@ -17,7 +17,9 @@ internal static class Generator
         Specials.AddJobs(jobs, writer);
         Screens.AddJobs(jobs, writer);
         UiKit.AddJobs(jobs, writer);
+        PowerUpArt.AddJobs(jobs, writer);
         HomeArt.AddJobs(jobs, writer);
+        PartyEditArt.AddJobs(jobs, writer);
         Sounds.AddJobs(jobs, writer);
         Texts.AddJobs(jobs, writer);
         MenuArt.AddJobs(jobs, writer);

@@ -269,11 +269,13 @@ public sealed class AssetCatalogue
             return new AssetHandle<T>(address, null, job.Error ?? "decoded to nothing");
         }
 
-        if (entry is null)
+        if (entry is not null)
         {
-            _entries[key] = new Entry { Asset = asset, Loading = false, References = 1 };
+            // Not the entry's asset: giving this handle back must not count against the entry.
+            return new AssetHandle<T>(address, asset, null) { IsReleased = true };
         }
 
+        _entries[key] = new Entry { Asset = asset, Loading = false, References = 1 };
         return new AssetHandle<T>(address, asset, null);
     }
 

@@ -3,8 +3,13 @@ namespace Engine;
 /// <summary>
 /// The speed at which time runs for an object and everything under it: 0 pauses the subtree,
 /// 1 runs it as the rest of the scene, values between slow it and above 1 speed it up.
-/// Put one on an object (<c>GetOrAddComponent</c>). Scopes nest: an object's speed is the product of the enabled scopes on it and on its
-/// ancestors; an object with no scope above it runs at 1, which is the engine's default.
+/// </summary>
+/// <remarks>
+/// <para>
+/// Put one on an object (<c>GetOrAddComponent</c>). Scopes nest: an object's speed is the product
+/// of the enabled scopes on it and on its ancestors; an object with no scope above it runs at 1,
+/// which is the engine's default. A disabled scope counts as 1.
+/// </para>
 /// <para>
 /// What reads the scope of an object: tweens of the object's properties (the <c>DO...</c>
 /// extensions, or any tween given <see cref="Tweens.TweenSettingsExtensions.SetTimeScope{T}"/> or
@@ -15,8 +20,10 @@ namespace Engine;
 /// While an object's speed is 0 they stand still: nothing is advanced, sampled or emitted, and
 /// they continue from where they stopped when the speed rises again. A tween made with
 /// <see cref="Tweens.TweenSettingsExtensions.SetIgnoreTimeScope{T}"/> runs in game time through any
-/// pause. Update code reads its own share of the frame with <see cref="DeltaTimeOf"/>.
+/// pause. Update code reads its own share of the frame with <see cref="DeltaTimeOf"/>. Input,
+/// Update and LateUpdate themselves are not held: a paused component decides what to skip.
 /// </para>
+/// </remarks>
 /// <example>
 /// Pause a field while a popup plays, then resume it:
 /// <code>
@@ -26,7 +33,6 @@ namespace Engine;
 /// scope.Speed = 1;   // they carry on from where they were
 /// </code>
 /// </example>
-/// </summary>
 public sealed class TimeScope : Component
 {
     private float _speed = 1;

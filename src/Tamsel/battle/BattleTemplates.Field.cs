@@ -10,8 +10,8 @@ namespace Tamsel.Battle;
 // The battle field: a world-space tree scaled from local units to pixels, looked at by the battle camera.
 public static partial class BattleTemplates
 {
-    // Where the fort's hit points sit above its centre, in virtual units.
-    private const float FortStatusHeight = 230;
+    // Where the fort's hit points sit above its centre, in virtual units: over the tallest fort picture.
+    private const float FortStatusHeight = 215;
 
     private static GameObject BuildBattleField(Transform? parent)
     {
@@ -35,7 +35,9 @@ public static partial class BattleTemplates
         fortController._fort[0] = BuildFort("PlayerFort", forts.Transform, true);
         fortController._fort[1] = BuildFort("EnemyFort", forts.Transform, false);
 
+        field._fieldTimeScope = root.AddComponent<TimeScope>();
         field._charaLane = new GameObject("CharaLane", root.Transform).Transform;
+        field._laneTimeScope = field._charaLane.GameObject.AddComponent<TimeScope>();
         field._specialLane = new GameObject("SpecialLane", root.Transform).Transform;
         field._specialArea = new GameObject("SpecialArea", root.Transform).AddComponent<SpecialArea>();
         return root;
@@ -76,7 +78,7 @@ public static partial class BattleTemplates
 
         // Digits 44x60 drawn at half size: the current hit points end left of the slash, the maximum starts right of it.
         const float digitWidth = 22;
-        const float digitsY = -40;
+        const float digitsY = 34;
         for (var i = 0; i < FortStatus.DigitCount; i++)
         {
             var current = Picture("Current" + i, statusObject.Transform, order + 2);
@@ -90,7 +92,8 @@ public static partial class BattleTemplates
         }
 
         var slash = Picture("Slash", statusObject.Transform, order + 2);
-        slash.Transform.LocalScale = new Vector3(4 * FieldSpace.PictureScale, 30 * FieldSpace.PictureScale, 1);
+        // The plain white picture is 4 pixels square: a stroke 4 wide and 26 high.
+        slash.Transform.LocalScale = new Vector3(FieldSpace.PictureScale, 6.5f * FieldSpace.PictureScale, 1);
         slash.Transform.LocalPosition = new Vector3(0, digitsY * FieldSpace.LocalPerVirtual, 0);
         slash.Transform.LocalRotation = -20;
         LoadInto(statusObject, "UI/white", slash);

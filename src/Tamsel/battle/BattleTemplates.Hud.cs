@@ -50,7 +50,8 @@ public static partial class BattleTemplates
     private static void BuildPlayerHud(PlayerController player, RectTransform safe)
     {
         // Cost panel, top left: level, gauge and the cost as "now/cap".
-        var panel = UIBuild.Place(UIBuild.Rect("CostPanel", safe), new Vector2(0, 1), new Vector2(16, -16), new Vector2(PlayerController.CostPanelBaseSize, 72));
+        // Top centre: the forts' hit points sit at the two top corners.
+        var panel = UIBuild.Place(UIBuild.Rect("CostPanel", safe), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(PlayerController.CostPanelBaseSize, 72));
         UIBuild.Image(panel, "UI/panel_dark", new Color(1, 1, 1, 0.85f)).RaycastTarget = false;
         player._costPanel = panel;
         var level = UIBuild.Place(UIBuild.Rect("LevelText", panel), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(80, 56));
@@ -60,7 +61,7 @@ public static partial class BattleTemplates
         var fill = UIBuild.Place(UIBuild.Rect("CostGauge", frame), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(0, 24));
         UIBuild.Image(fill, "UI/gauge_cost_fill").RaycastTarget = false;
         player._costGuage = fill;
-        var flash = UIBuild.Place(UIBuild.Rect("CostGaugeFlash", safe), new Vector2(0, 1), new Vector2(0, -6), new Vector2(PlayerController.CostGuageFlashBaseSize, 92));
+        var flash = UIBuild.Place(UIBuild.Rect("CostGaugeFlash", safe), new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(PlayerController.CostGuageFlashBaseSize, 92));
         player._costGuageFlashImage = UIBuild.Plain(flash, new Color(1, 1, 1, 0));
         player._costGuageFlashImage.RaycastTarget = false;
         player._costGuageFlash = flash;
@@ -131,7 +132,7 @@ public static partial class BattleTemplates
         player._summonNotice._noticeObject = notice.GameObject;
         notice.GameObject.SetActive(false);
 
-        var buff = UIBuild.Place(UIBuild.Rect("AdBuffInfo", safe), new Vector2(0, 1), new Vector2(440, -24), new Vector2(64, 56));
+        var buff = UIBuild.Place(UIBuild.Rect("AdBuffInfo", safe), new Vector2(0.5f, 1), new Vector2(-260, -20), new Vector2(64, 56));
         UIBuild.Image(buff, "UI/advert").RaycastTarget = false;
         buff.GameObject.SetActive(false);
         player._adBuffInfo = buff.GameObject;

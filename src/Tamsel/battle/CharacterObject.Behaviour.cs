@@ -430,7 +430,7 @@ public sealed partial class CharacterObject
         _knockbackTween?.Kill();
 
         // Real time, not battle time: the slide runs out during a pause, and the transform follows it.
-        _knockbackTween = Tween.To(_getKnockbackX!, _setKnockbackX!, target, 0.5f).SetEase(Ease.OutBounce).SetLink(GameObject);
+        _knockbackTween = Tween.To(_getKnockbackX!, _setKnockbackX!, target, 0.5f).SetEase(Ease.OutBounce).SetLink(GameObject).SetIgnoreTimeScope();
     }
 
     public void SetDamageFlash()

@@ -22,6 +22,9 @@ public sealed class EnemyController : Component
     /// <summary>The script has ended; the battle step no longer calls the schedule.</summary>
     public bool IsSummonEnd => _summonEnd;
 
+    /// <summary>Units the script has asked for so far.</summary>
+    public int SummonedCount { get; private set; }
+
     /// <summary>The position of the current row in the script.</summary>
     public int SummonTableIndex => _summonTableIndex;
 
@@ -34,6 +37,7 @@ public sealed class EnemyController : Component
         _summonCount = 0;
         _summonLoopCount = 0;
         _summonEnd = false;
+        SummonedCount = 0;
         _summonSlot.Clear();
         if (stage is not null)
         {
@@ -106,6 +110,7 @@ public sealed class EnemyController : Component
             return;
         }
 
+        SummonedCount++;
         BattleManager.instance?.SummonCharacter((int)BattleDefine.Side.Enemy, slot.id, slot.lv, _summonDataNow.IsBoss / 100f);
     }
 

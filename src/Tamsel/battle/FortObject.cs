@@ -62,9 +62,6 @@ public sealed class FortObject : FieldObject
         if (_fortImage is not null && sprite is not null)
         {
             _fortImage.Sprite = sprite;
-
-            // Fort pictures stand on their bottom edge.
-            _fortImage.Transform.LocalPosition = new Vector3(0, sprite.Size.Y * 0.5f / sprite.PixelsPerUnit * FieldSpace.PictureScale, 0);
         }
 
         HitPointMax = HitPointNow;

@@ -15,6 +15,7 @@ public sealed class SpriteFillAmount : Component
     private bool _isVertical;
     private bool _isReverse;
     private Vector3 _restPosition;
+    private Vector3 _restScale;
     private bool _restTaken;
 
     public float FillAmount
@@ -58,13 +59,14 @@ public sealed class SpriteFillAmount : Component
         if (!_restTaken)
         {
             _restPosition = transform.LocalPosition;
+            _restScale = transform.LocalScale;
             _restTaken = true;
         }
 
-        var size = sprite.Size / sprite.PixelsPerUnit;
+        var size = sprite.Size / sprite.PixelsPerUnit * new Vector2(_restScale.X, _restScale.Y);
         var full = _isVertical ? size.Y : size.X;
         var shift = (1 - _fillAmount) * full * 0.5f * (_isReverse ? 1 : -1);
-        transform.LocalScale = _isVertical ? new Vector3(1, _fillAmount, 1) : new Vector3(_fillAmount, 1, 1);
+        transform.LocalScale = _isVertical ? _restScale with { Y = _restScale.Y * _fillAmount } : _restScale with { X = _restScale.X * _fillAmount };
         transform.LocalPosition = _isVertical ? _restPosition + new Vector3(0, shift, 0) : _restPosition + new Vector3(shift, 0, 0);
     }
 }

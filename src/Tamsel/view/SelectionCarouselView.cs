@@ -44,7 +44,7 @@ public abstract class SelectionCarouselView<TItem, TContext> : CarouselView<TIte
 
     public void SelectCell(int index)
     {
-        if (index < 0 || index >= _dataList.Count || index == Context.SelectedIndex)
+        if (IsIgnoredSelection(index))
         {
             return;
         }
@@ -63,6 +63,9 @@ public abstract class SelectionCarouselView<TItem, TContext> : CarouselView<TIte
         Context.SelectedIndex = index;
         Refresh();
     }
+
+    /// <summary>Which taps and requests <see cref="SelectCell"/> drops: by default an index outside the items, and the item already selected.</summary>
+    protected virtual bool IsIgnoredSelection(int index) => index < 0 || index >= _dataList.Count || index == Context.SelectedIndex;
 
     protected override void Initialize()
     {

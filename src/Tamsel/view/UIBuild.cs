@@ -13,7 +13,7 @@ namespace Tamsel.View;
 /// Small builders for the layouts made in code: rectangles, images whose pictures load through the
 /// asset manager (bound to the image, released with it), and text labels in the two font roles.
 /// </summary>
-public static class UIBuild
+public static partial class UIBuild
 {
     /// <summary>Ink outline colour of the UI kit.</summary>
     public static readonly Color Ink = Color.FromBytes(0x2B, 0x22, 0x33);

@@ -20,7 +20,7 @@ public sealed class BattleRoadTests
         // Stage 1's script: two summons 300 cs apart, then 600 cs and 450 cs. A float counter of
         // 1/60 steps reaches 3 s in step 181, 6 s in 360 and 4.5 s in 270.
         Assert.Equal(new[] { 181, 362, 722, 992 }, events.Where(e => e.Kind == Kind.EnemySummon).Take(4).Select(e => e.Step));
-        Assert.Equal(new[] { 1, 1, 6, 21 }, events.Where(e => e.Kind == Kind.EnemySummon).Take(4).Select(e => e.Value));
+        Assert.Equal(new[] { 1, 1, 11, 21 }, events.Where(e => e.Kind == Kind.EnemySummon).Take(4).Select(e => e.Value));
         // The party's special attack charges for its first 20 s: ready in step 1201.
         Assert.Equal(1201, events.First(e => e.Kind == Kind.SpecialReady).Step);
         Assert.Contains(events, e => e.Kind == Kind.LevelUpPossible);

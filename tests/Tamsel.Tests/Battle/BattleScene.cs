@@ -29,6 +29,22 @@ internal sealed class BattleScene
         Host.Step();
     }
 
+    /// <summary>Runs <paramref name="body"/> on a new player's game of its own with a scene seeded by <paramref name="seed"/>.</summary>
+    public static async Task RunAsync(int seed, Action<BattleScene> body)
+    {
+        var outside = SynchronizationContext.Current;
+        using var scope = await GameScope.EnterAsync();
+        try
+        {
+            body(new BattleScene(seed));
+        }
+        finally
+        {
+            // The engine made its main-thread context current; the test's next await must not wait on it.
+            SynchronizationContext.SetSynchronizationContext(outside);
+        }
+    }
+
     public HeadlessHost Host { get; }
 
     public ViewManager Views { get; }

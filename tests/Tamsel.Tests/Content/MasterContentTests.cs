@@ -67,7 +67,7 @@ public sealed class MasterContentTests
             CharacteristicData.GetDataByIdListToDataDictionary(CharacteristicRelationData.GetDataByCharaIdToExtraIdList(character.Id));
         }
 
-        Assert.All(CharacterData.dataList!.Where(c => (c.Id - 1) / 5 + 1 == (int)BattleDefine.CharaType.Faddon),
+        Assert.All(CharacterData.dataList!.Where(c => (c.Id - 1) / 5 + 1 == (int)BattleDefine.CharaType.Selvit),
             c => Assert.Contains(c.Id, CharacteristicRelationData.dataList!.Where(r => r.CharacteristicId == CharacteristicData.GetDataByType((int)BattleDefine.ExtraType.Air)!.Id).Select(r => r.CharacterId)));
     }
 
@@ -148,6 +148,10 @@ public sealed class MasterContentTests
                 Assert.True(row.WaitTime > 0);
                 Assert.True(row.IsLooping is -1 or 0 || (row.IsLooping >= 1 && row.IsLooping <= schedule.Count && row.LoopAmount > 0), $"stage {stage.Id}");
             }
+
+            // A jump back over the boss's row would bring the boss again on every loop.
+            int boss = schedule.FindIndex(r => r.IsBoss != 100);
+            Assert.All(schedule.Where(r => r.IsLooping > 0), r => Assert.True(boss < 0 || r.IsLooping - 1 > boss || schedule.IndexOf(r) < boss, $"stage {stage.Id} loops the boss"));
         }
     }
 

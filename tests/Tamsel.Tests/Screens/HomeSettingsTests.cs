@@ -133,3 +133,33 @@ public sealed class HomeSettingsTests
         Assert.Equal(other.param!.data.backgroundId, UserHomeSettingData.instance.background!.backgroundId);
     }
 }
+
+public sealed class HomeSettingsRoadTests
+{
+    [Fact]
+    public void AnEditShowsAtHomeOnTheWayBackAndTheHomeEventsGoOutOnThatReturn()
+    {
+        using var scene = ScreenScene.Enter();
+        UserData.instance.UpdateOwned([ItemData.GetItemData(ItemData.Category.Character, 16)]);
+        _ = UserData.instance.UpdateReadTips(UserData.TipsType.Home);
+        scene.Manager.StartView<HomeView>();
+        scene.Settle();
+        var home = scene.Top<HomeView>();
+        scene.Analytics.Clear();
+
+        scene.Tap(home._settingButton);
+        scene.Settle();
+        var settings = scene.Top<HomeSettingsView>();
+        scene.Tap(settings._homeSettingsPanel._characters[2]._button);
+        scene.Tap(settings._characterScrollView.GameObject.GetComponentsInChildren<HomeCharacterCell>().Single(c => c.param!.data.characterId == 16)._button);
+        scene.StepSeconds(0.4);
+        scene.Tap(settings._footerBack.GameObject.FindDeep("BackButton")!.GetComponent<AnimationButton>()!);
+        scene.Settle();
+
+        Assert.Same(home, scene.Top<HomeView>());
+        Assert.Equal([true, true, true, false, false, false], home._homeGarden._characterList.Select(c => c.GameObject.ActiveSelf));
+        Assert.Equal(16, home._homeGarden._characterList[2]._character.characterId);
+        var jaName = CharacterData.GetDataById(16)!.jaName;
+        Assert.Equal(1, scene.Analytics.events.Count(e => e.parameters.Any(p => p.text == jaName)));
+    }
+}

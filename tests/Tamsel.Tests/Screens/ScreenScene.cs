@@ -34,6 +34,8 @@ internal sealed class ScreenScene : IDisposable
     /// <summary>The test's game context: its data folder and analytics.</summary>
     public Data.GameScope Scope => _widgets.Scope;
 
+    public Tamsel.Monitoring.AnalyticsRecorder Analytics => _widgets.Analytics;
+
     public static ScreenScene Enter() => new(WidgetScene.Enter());
 
     public void Step(int frames = 1) => _widgets.Step(frames);

@@ -50,13 +50,11 @@ public sealed class HomeBackgroundCell : CarouselCell<HomeBackgroundCell.Param, 
     // The old icon stays until the new one arrives; a recycled cell keeps only its own item's picture.
     private async Task LoadIcon(int binding, string address)
     {
-        var sprite = AssetManager.instance is { } manager ? await manager.Load<Sprite>(address, GameObject) : null;
-        if (binding != _binding || !EngineObject.IsAlive(_image) || sprite is null)
+        var sprite = await UIBuild.LoadSpriteFor(GameObject, address, () => binding == _binding);
+        if (sprite is not null)
         {
-            return;
+            _image.Sprite = sprite;
+            _image.Enabled = true;
         }
-
-        _image.Sprite = sprite;
-        _image.Enabled = true;
     }
 }

@@ -42,8 +42,8 @@ public sealed class HomeBackgroundTopCell : Component
     // The old icon stays visible until the new one arrives.
     private async Task LoadIcon(int binding, string address)
     {
-        var sprite = AssetManager.instance is { } manager ? await manager.Load<Sprite>(address, GameObject) : null;
-        if (binding == _binding && sprite is not null && EngineObject.IsAlive(_image))
+        var sprite = await UIBuild.LoadSpriteFor(GameObject, address, () => binding == _binding);
+        if (sprite is not null)
         {
             _image.Sprite = sprite;
             _image.Enabled = true;

@@ -62,13 +62,11 @@ public sealed class HomeCharacterCell : CarouselCell<HomeCharacterCell.Param, Ho
     // A recycled cell may show another character by the time the picture arrives.
     private async Task LoadIcon(int binding, string address)
     {
-        var sprite = AssetManager.instance is { } manager ? await manager.Load<Sprite>(address, GameObject) : null;
-        if (binding != _binding || !EngineObject.IsAlive(_image))
+        var sprite = await UIBuild.LoadSpriteFor(GameObject, address, () => binding == _binding);
+        if (sprite is not null)
         {
-            return;
+            _image.Sprite = sprite;
+            _image.Enabled = true;
         }
-
-        _image.Sprite = sprite;
-        _image.Enabled = sprite is not null;
     }
 }

@@ -59,13 +59,11 @@ public sealed class HomeCharacterTopCell : Component
 
     private async Task LoadIcon(int binding, string address)
     {
-        var sprite = AssetManager.instance is { } manager ? await manager.Load<Sprite>(address, GameObject) : null;
-        if (binding != _binding || !EngineObject.IsAlive(_image))
+        var sprite = await UIBuild.LoadSpriteFor(GameObject, address, () => binding == _binding);
+        if (sprite is not null)
         {
-            return;
+            _image.Sprite = sprite;
+            _image.GameObject.SetActive(true);
         }
-
-        _image.Sprite = sprite;
-        _image.GameObject.SetActive(sprite is not null);
     }
 }

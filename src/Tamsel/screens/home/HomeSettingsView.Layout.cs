@@ -154,16 +154,9 @@ public sealed partial class HomeSettingsView
 
         var arrows = UIBuild.Fill("Arrows", rect);
         view._arrows = arrows.GameObject.AddComponent<Arrows>();
-        view._arrows._leftArrow = Arrow("LeftArrow", arrows, "UI/arrow_left", new Vector2(-560, 0));
-        view._arrows._rightArrow = Arrow("RightArrow", arrows, "UI/arrow_right", new Vector2(560, 0));
+        view._arrows._leftArrow = UIBuild.ArrowButton("LeftArrow", arrows, "UI/arrow_left", new Vector2(-560, 0), new Vector2(52, 66));
+        view._arrows._rightArrow = UIBuild.ArrowButton("RightArrow", arrows, "UI/arrow_right", new Vector2(560, 0), new Vector2(52, 66));
         return view;
-    }
-
-    private static AnimationButton Arrow(string name, RectTransform parent, string picture, Vector2 offset)
-    {
-        var rect = UIBuild.Centred(name, parent, new Vector2(52, 66), offset);
-        UIBuild.Image(rect, picture);
-        return rect.GameObject.AddComponent<AnimationButton>();
     }
 
     private static GameObject BuildCharacterCell(Transform parent)

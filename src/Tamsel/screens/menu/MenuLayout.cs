@@ -21,13 +21,10 @@ internal static class MenuLayout
     public static readonly Vector2 PanelSize = new(1120, 500);
 
     /// <summary>The screen's root, filled with the backdrop, and its safe-area panel.</summary>
-    public static (RectTransform root, RectTransform safe) Screen(string name, Transform? parent, bool withBackdrop = true)
+    public static (RectTransform root, RectTransform safe) Screen(string name, Transform? parent)
     {
         var root = UIBuild.Fill(name, parent);
-        if (withBackdrop)
-        {
-            UIBuild.Plain(UIBuild.Fill("Backdrop", root), Backdrop).RaycastTarget = false;
-        }
+        UIBuild.Plain(UIBuild.Fill("Backdrop", root), Backdrop).RaycastTarget = false;
 
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();

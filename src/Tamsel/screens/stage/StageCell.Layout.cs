@@ -19,7 +19,12 @@ public sealed partial class StageCell
     internal static GameObject Build(Transform parent, float span)
     {
         var root = UIBuild.Centred(nameof(StageCell), parent, new Vector2(s_cellSize.X, s_cellSize.Y + 40), new Vector2(0, 0));
+
+        // The animator comes first, so that on a re-enable the card's own pose follows its reset.
+        var animator = root.GameObject.AddComponent<Animator>();
+        animator.Controller = ScrollController(span);
         var cell = root.GameObject.AddComponent<StageCell>();
+        cell._animator = animator;
 
         var card = UIBuild.Place(UIBuild.Rect("Card", root), new Vector2(0.5f, 1), Vector2.Zero, s_cellSize);
         var frame = UIBuild.Centred("SelectedFrame", card, new Vector2(214, 139));
@@ -29,6 +34,7 @@ public sealed partial class StageCell
         var hit = UIBuild.Fill("Button", card);
         UIBuild.Plain(hit, new Color(0, 0, 0, 0));
         cell._longPressButton = hit.GameObject.AddComponent<AnimationButton>();
+        hit.GameObject.AddComponent<DragPropagator>();
         cell._image = UIBuild.Image(UIBuild.Fill("Image", hit), null);
         cell._image.RaycastTarget = false;
 
@@ -51,8 +57,6 @@ public sealed partial class StageCell
         UIBuild.Image(plate, "Stage/number_plate").RaycastTarget = false;
         cell._number = UIBuild.Text(UIBuild.Fill("Number", plate), string.Empty, FontRole.Display, 30, UIBuild.Cream);
 
-        cell._animator = root.GameObject.AddComponent<Animator>();
-        cell._animator.Controller = ScrollController(span);
         return root.GameObject;
     }
 
@@ -64,7 +68,6 @@ public sealed partial class StageCell
             .SetCurve(string.Empty, AnimatedProperty.PositionY, new AnimationCurve(new Keyframe(0, -10), new Keyframe(0.5f, 10), new Keyframe(1, -10)));
         var controller = new AnimatorController(nameof(StageCell));
         controller.AddState(AnimatorHash.Scroll, clip);
-        controller.DefaultState = AnimatorHash.Scroll;
         return controller;
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class OutgameCharacter
     private Animator? _animator;
     private bool _isInitialized;
     private int _characterId;
+
+    /// <summary>The character shown, 0 before the first set-up.</summary>
+    internal int characterId => _characterId;
     private string? _characterLoadId;
 
     /// <summary>Layout wiring: the transform scaled per mode, the parent of the figure and the shadow.</summary>

@@ -34,6 +34,9 @@ public sealed partial class CharacterIcon : Component
     // Bumped by every set-up, so a picture that arrives after the icon was set up again is dropped.
     private int _generation;
 
+    /// <summary>The caption under the picture, which screens may tint.</summary>
+    internal TextLabel information => _information;
+
     /// <summary>Layout wiring; <paramref name="frameAddress"/> is the frame picture shown behind a character and the empty and locked slots.</summary>
     public void Bind(Image icon, GameObject iconNobody, Image background, string frameAddress, GameObject selectedLabel,
         TextLabel information, GameObject chakraIcon, GameObject lockedCover, GameObject grayOutCover, GameObject grayOutCoverOnlyIcon)

@@ -39,6 +39,9 @@ internal sealed class WidgetScene : IDisposable
 
     public GameScope Scope => _scope;
 
+    /// <summary>The analytics events the game sent.</summary>
+    public Tamsel.Monitoring.AnalyticsRecorder Analytics => _scope.Analytics;
+
     // Built on the test's own thread, which the engine then belongs to.
     public static WidgetScene Enter()
     {
