@@ -35,12 +35,12 @@ internal static class PartyEditArt
         }
     }
 
-    /// <summary>A dark pill with the chosen half lit in its colour, the other half left dark.</summary>
+    /// <summary>A cream pill with the chosen half lit in its colour; the other side's grey label reads on the cream.</summary>
     private static void Switch(SKCanvas c, int w, int h, bool left, SKColor lit)
     {
         float r = (h - 6) / 2f;
         using SKPath track = Gfx.RoundRect(3, 3, w - 6, h - 6, r);
-        Gfx.FillOutline(c, track, Gfx.Hex("#2E2A40"), Gfx.Ink, 4);
+        Gfx.FillOutline(c, track, Gfx.Hex("#FFF6E4"), Gfx.Ink, 4);
         float x = left ? 8 : w / 2f;
         using SKPath knob = Gfx.RoundRect(x, 8, w / 2f - 8, h - 16, (h - 16) / 2f);
         using var paint = new SKPaint { IsAntialias = true, Shader = Gfx.Linear(0, 8, 0, h - 8, Gfx.Light(lit, 0.25f), lit) };

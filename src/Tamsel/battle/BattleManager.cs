@@ -51,6 +51,8 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
     private ButtleState _battleState = ButtleState.BattleInit;
     private float _stageWidth = BattleDefine.StageWidthMin;
     private readonly List<BattleEvent> _events = new();
+    private Action? _step;
+    private Action? _endSpecial;
 
     public float PlayTime { get; private set; }
 
@@ -107,11 +109,25 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
         PresentationRandom = Runtime.CreateRandom("battle.presentation");
     }
 
-    protected override void Update()
+    // The battle's step runs in the frame's simulation slot, after the components have read the
+    // frame's taps, and only while the battle runs.
+    protected override void OnEnable()
     {
-        if (IsPlayUpdate)
+        _step ??= () =>
         {
-            BattleStep();
+            if (IsPlayUpdate)
+            {
+                BattleStep();
+            }
+        };
+        Runtime.AddSystem(FrameSlot.SimulationStep, _step);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_step is not null)
+        {
+            Runtime.RemoveSystem(FrameSlot.SimulationStep, _step);
         }
     }
 
@@ -223,12 +239,14 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
     {
         _battleState = ButtleState.BattlePause;
         _pauseUI?.SetActive(true);
+        SetFieldSpeed(0);
         ChangeAnimationSpeed(0);
     }
 
     public void RestartBattle()
     {
         _battleState = ButtleState.BattleLoop;
+        SetFieldSpeed(1);
         ChangeAnimationSpeed(1);
     }
 
@@ -262,7 +280,7 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
 
         _battleState = ButtleState.BattleSpecial;
         IsShielded = true;
-        _specialController.StartSpecial(() =>
+        _endSpecial ??= () =>
         {
             if (_battleState != ButtleState.BattleSpecial)
             {
@@ -271,13 +289,32 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
 
             IsShielded = false;
             _battleState = ButtleState.BattleLoop;
-        });
+        };
+        _specialController.StartSpecial(_endSpecial);
     }
 
+    /// <summary>
+    /// Freezes (0) or releases (1) the units and effects: the lane's time stands still with them,
+    /// while the camera, the background, the special attack's presentation and the display run on.
+    /// </summary>
     public void ChangeAnimationSpeed(float speed)
     {
+        if (_fieldController?.LaneTimeScope is { } lane)
+        {
+            lane.Speed = speed;
+        }
+
         _charaController.ChangeAnimationSpeed(speed);
         _effectController.ChangeAnimationSpeed(speed);
+    }
+
+    // The pause holds the whole field; the screen's display keeps running above it.
+    private void SetFieldSpeed(float speed)
+    {
+        if (_fieldController?.FieldTimeScope is { } field)
+        {
+            field.Speed = speed;
+        }
     }
 
     public void DestroyBattleManager()

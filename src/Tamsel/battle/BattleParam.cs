@@ -11,6 +11,4 @@ public readonly struct BattleParam
         this.stageId = stageId;
         this.hasAdBuff = hasAdBuff;
     }
-
-    public override string ToString() => $"BattleParam(stageId: {stageId}, hasAdBuff: {hasAdBuff})";
 }

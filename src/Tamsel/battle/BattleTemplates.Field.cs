@@ -35,7 +35,9 @@ public static partial class BattleTemplates
         fortController._fort[0] = BuildFort("PlayerFort", forts.Transform, true);
         fortController._fort[1] = BuildFort("EnemyFort", forts.Transform, false);
 
+        field._fieldTimeScope = root.AddComponent<TimeScope>();
         field._charaLane = new GameObject("CharaLane", root.Transform).Transform;
+        field._laneTimeScope = field._charaLane.GameObject.AddComponent<TimeScope>();
         field._specialLane = new GameObject("SpecialLane", root.Transform).Transform;
         field._specialArea = new GameObject("SpecialArea", root.Transform).AddComponent<SpecialArea>();
         return root;

@@ -37,8 +37,6 @@ public sealed class BattleView : Component, IViewBase
 
         await _battleManager.BattleInit(param);
 
-        // The covered screens stay drawn over the world; the field must not sit under them.
-        ViewManager.instance?.SetCoveredViewsVisible(false);
         var time = Runtime.Time;
         _saveFrameRate = time.TargetFrameRate;
         _frameRateHeld = true;
@@ -62,7 +60,6 @@ public sealed class BattleView : Component, IViewBase
     {
         _battleManager.DestroyBattleManager();
         RestoreFrameRate();
-        ViewManager.instance?.SetCoveredViewsVisible(true);
         return GameTask.NextFrame().AsTask();
     }
 

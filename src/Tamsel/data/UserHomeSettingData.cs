@@ -94,10 +94,22 @@ public sealed class UserHomeSettingData : IUserDataReflectable
             characters.Add(0);
         }
 
-        if (_background <= 0 || (StageData.dataList is not null && StageData.GetDataById(_background) is null))
+        if (!IsKnownBackground(_background))
         {
             _background = DEFAULT_BACKGROUND;
         }
+    }
+
+    /// <summary>A background names a stage and, once the save data is loaded, one the player owns.</summary>
+    private static bool IsKnownBackground(int backgroundId)
+    {
+        if (backgroundId <= 0 || (StageData.dataList is not null && StageData.GetDataById(backgroundId) is null))
+        {
+            return false;
+        }
+
+        return !SingletonContainer.HasInstance<UserData>()
+            || UserData.instance.GetBackgroundList().Exists(b => b.backgroundId == backgroundId);
     }
 
     private static void SetInstance(UserHomeSettingData data)

@@ -8,8 +8,6 @@ public static class TemplateAddress
 {
     public static string View(Type viewType) => ViewManager.VIEW_ADDRESS + viewType.Name;
 
-    public static string View(string viewName) => ViewManager.VIEW_ADDRESS + viewName;
-
     public static string Popup(Type popupType) => ViewManager.POPUP_ADDRESS + popupType.Name;
 
     public static string Popup(string contentName) => ViewManager.POPUP_ADDRESS + contentName;

@@ -31,6 +31,10 @@ public sealed partial class ViewManager
 
         var views = UIBuild.Canvas("ViewCanvas", root.Transform, VIEW_CANVAS_ORDER).Transform;
         manager._backgroundViewParent = Covered("BackgroundViews", views);
+
+        // Every view fills the screen, so a covered one is never seen; left drawn, the figures it
+        // holds (on the object layer, over the view canvas) would show through the view on top.
+        manager._backgroundViewParent.GameObject.SetActive(false);
         manager._foregroundViewParent = UIBuild.Fill("ForegroundViews", views);
 
         var transitions = OverViews(UIBuild.Canvas("TransitionCanvas", root.Transform, TRANSITION_CANVAS_ORDER)).Transform;

@@ -106,6 +106,29 @@ public sealed class BattleFaultTests
     });
 
     [Fact]
+    public Task AKnockBackSlideRunsToItsEndThroughAPauseWhileTheUnitHolds() => BattleScene.RunAsync(10, scene =>
+    {
+        var manager = scene.Open(1);
+        manager.SummonCharacter((int)Side.Player, 1, 1, 1f);
+        scene.Host.Step(3);
+        var unit = Assert.Single(manager.GetCharacterList((int)Side.Player, false));
+        var start = unit.FieldPos.X;
+        unit.KnockBack = 1;
+        scene.Host.Step();
+        Assert.Equal(CharacterObject.CharaState.knockback, unit.CharaAnimationState);
+        var step = manager.StepCount;
+
+        manager.PauseBattle();
+        scene.Host.Step(40);
+
+        // Strength 1 slides 90 units back in half a second of real time, and the figure is drawn there.
+        Assert.Equal(start - BattleDefine.FieldKnockBackBase, unit.FieldPos.X, 3);
+        Assert.Equal(FieldObject.ConvertVirturlToLocalPosition(unit.FieldPos).X, unit.Transform.LocalPosition.X, 4);
+        Assert.Equal(step, manager.StepCount);
+        Assert.Equal(CharacterObject.CharaState.knockback, unit.CharaAnimationState);
+    });
+
+    [Fact]
     public Task BothFortsFallingInOneStepIsALoss() => BattleScene.RunAsync(8, scene =>
     {
         var manager = scene.Open(1);

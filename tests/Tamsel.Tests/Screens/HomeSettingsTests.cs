@@ -163,3 +163,27 @@ public sealed class HomeSettingsRoadTests
         Assert.Equal(1, scene.Analytics.events.Count(e => e.parameters.Any(p => p.text == jaName)));
     }
 }
+
+public sealed class CoveredViewTests
+{
+    [Fact]
+    public void TheHomeFiguresAreNotDrawnUnderAScreenOnTopAndComeBackWithTheHome()
+    {
+        using var scene = ScreenScene.Enter();
+        _ = UserData.instance.UpdateReadTips(UserData.TipsType.Home);
+        scene.Manager.StartView<HomeView>();
+        scene.Settle();
+        var home = scene.Top<HomeView>();
+        var figures = home.GameObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>();
+        Assert.NotEmpty(figures);
+
+        scene.Manager.StartView<CollectionView>();
+        scene.Settle();
+        Assert.All(figures, f => Assert.False(f.IsActiveAndEnabled));
+
+        scene.PressBack();
+        scene.Settle();
+        Assert.Same(home, scene.Top<HomeView>());
+        Assert.Contains(home.GameObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(), f => f.IsActiveAndEnabled);
+    }
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Tamsel.Battle;
 using Tamsel.Data;
 using Tamsel.Localize;
 using Tamsel.Utility;
@@ -101,26 +102,17 @@ public sealed class RoadToBattleTests
         // Start: the bonus is taken out of the save and saved, the battle is asked for, the start
         // events are logged, and the back key no longer leaves.
         game.Tap("StartBattleButton");
-        game.Settle();
+        Assert.True(game.StepUntil(() => !UserData.instance.HasAdRewardBuff));
         game.PressBack();
-        game.Settle();
         Assert.False(UserData.instance.HasAdRewardBuff);
         Assert.True(game.StepUntil(() => SavedText(game).Contains("\"last_selected_stage_id\":3", StringComparison.Ordinal) && !SavedText(game).Contains("\"has_ad_reward_buff\":true", StringComparison.Ordinal)));
         var events = game.EventLines();
         Assert.Single(events, l => l.Contains("level_start", StringComparison.Ordinal) && l.Contains(StageData.GetDataById(3)!.jaName, StringComparison.Ordinal));
         Assert.Equal(2, events.Count(l => l.Contains("battle_character", StringComparison.Ordinal)));
         Assert.Single(events, l => l.Contains("battle_special_attack", StringComparison.Ordinal));
-        if (typeof(PartySelectView).Assembly.GetType("Tamsel.View.BattleView") is null)
-        {
-            var request = Assert.Single(game.logs, l => l.Contains("Views/BattleView", StringComparison.Ordinal));
-            Assert.Contains("BattleParam(stageId: 3, hasAdBuff: True)", request, StringComparison.Ordinal);
-            Assert.True(game.Host.IsActive("PartySelectView"));
-            Assert.Equal(3, manager.viewCount);
-        }
-        else
-        {
-            Assert.Equal("BattleView", manager.GetCurrentView()!.Name);
-        }
+        Assert.True(game.StepUntil(() => manager.GetCurrentView()?.GetComponent<BattleView>() is not null && manager.isIdle), string.Join("\n", game.logs));
+        Assert.True(manager.GetCurrentView()!.GetComponent<BattleView>()!.battleManager.HasAdBuff);
+        Assert.Equal(4, manager.viewCount);
     }
 
     private static string SavedText(RoadGame game)

@@ -102,18 +102,22 @@ public static partial class LocalizeUtil
         ReloadViewAndPopup();
     }
 
-    /// <summary>Shows every active text and picture under <paramref name="root"/> again in the current language.</summary>
-    internal static void ReloadTree(GameObject? root)
+    /// <summary>
+    /// Shows every text and picture under <paramref name="root"/> again in the current language:
+    /// the active ones, or with <paramref name="includeInactive"/> also those of hidden screens
+    /// (covered views are kept inactive until they are shown again).
+    /// </summary>
+    internal static void ReloadTree(GameObject? root, bool includeInactive = false)
     {
         if (root is null || !EngineObject.IsAlive(root))
         {
             return;
         }
 
-        var reloadables = root.GetComponentsInChildren<IReloadable>();
+        var reloadables = root.GetComponentsInChildren<IReloadable>(includeInactive);
         for (var i = 0; i < reloadables.Count; i++)
         {
-            if (reloadables[i] is Component { IsActiveAndEnabled: true })
+            if (reloadables[i] is Component component && (includeInactive ? component.Enabled : component.IsActiveAndEnabled))
             {
                 reloadables[i].Reload();
             }

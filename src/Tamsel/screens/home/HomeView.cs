@@ -47,8 +47,8 @@ public sealed partial class HomeView : Component, IViewBase
         _settingButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<HomeSettingsView>());
         _menuButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<MenuView>());
         _hideUIButton.SetupAsPositiveButton(() => ShowControls(false));
-        _trainButton.SetupAsPositiveButton(() => StartNamedView("PowerUpMenuView"));
-        _arrangementButton.SetupAsPositiveButton(() => StartNamedView("PartyEditView"));
+        _trainButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<PowerUpMenuView>());
+        _arrangementButton.SetupAsPositiveButton(() => ViewManager.instance?.StartView<PartyEditView>());
         _battleButton.Setup(OnBattleClicked, null, SE_BATTLE, true, false);
         _showUiButton.SetupAsPositiveButton(() => ShowControls(true));
         var allClearId = UserData.instance.allClearId;
@@ -105,9 +105,6 @@ public sealed partial class HomeView : Component, IViewBase
         _uiObject.SetActive(isShow);
         _showUiButton.GameObject.SetActive(!isShow);
     }
-
-    private static void StartNamedView(string viewName)
-        => ViewManager.instance?.StartViewByName(viewName, typeof(NormalTransition), null, false);
 
     private void OnBattleClicked() => SendOffToBattle().Forget();
 

@@ -98,7 +98,7 @@ public sealed partial class OptionView : Component, IViewBase
         // The screens below keep their texts and pictures in step too, not only when shown again.
         if (ViewManager.instance is { } manager)
         {
-            LocalizeUtil.ReloadTree(manager._backgroundViewParent.GameObject);
+            LocalizeUtil.ReloadTree(manager._backgroundViewParent.GameObject, includeInactive: true);
             LocalizeUtil.ReloadTree(manager._backgroundPopupParent.GameObject);
         }
     }

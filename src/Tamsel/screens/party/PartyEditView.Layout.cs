@@ -104,7 +104,8 @@ public sealed partial class PartyEditView
         view._scroller.MovementType = ScrollerMovementType.Elastic;
         view._cellTemplate = cell;
 
-        var cells = UIBuild.Centred("Cells", rect, new Vector2(s_carouselSize.X - 60, s_carouselSize.Y));
+        // Exactly one page wide, so the next page's first cell waits out of sight.
+        var cells = UIBuild.Centred("Cells", rect, new Vector2(CELL_SPACING * PartyCharacterScrollView.NUM_OF_ITEM_PER_VIEW, s_carouselSize.Y));
         cells.GameObject.AddComponent<RectMask2D>();
         view.CellContainer = cells;
 

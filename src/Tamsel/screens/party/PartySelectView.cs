@@ -265,7 +265,7 @@ public sealed partial class PartySelectView : Component, IViewBase
             return;
         }
 
-        ViewManager.instance?.StartViewByName("PartyEditView", typeof(NormalTransition), null, false);
+        ViewManager.instance?.StartView<PartyEditView>();
     }
 
     private async Task ShowAdvert()
@@ -340,8 +340,15 @@ public sealed partial class PartySelectView : Component, IViewBase
         var stageData = StageData.GetDataById(_param.stageId)
             ?? throw new InvalidOperationException("The stage " + _param.stageId + " names no stage row.");
         SoundManager.instance?.StopBgm();
-        var transition = stageData.IsBossStage ? typeof(InGameBossTransition) : typeof(InGameTransition);
-        ViewManager.instance?.StartViewByName("BattleView", transition, battleParam, false);
+        if (stageData.IsBossStage)
+        {
+            ViewManager.instance?.StartView<BattleView, InGameBossTransition>(battleParam);
+        }
+        else
+        {
+            ViewManager.instance?.StartView<BattleView, InGameTransition>(battleParam);
+        }
+
         SendBattleEvents(stageData);
     }
 

@@ -27,6 +27,7 @@ public sealed partial class AreaCell
         var hit = UIBuild.Fill("Button", root);
         UIBuild.Plain(hit, new Color(0, 0, 0, 0));
         cell._button = hit.GameObject.AddComponent<AnimationButton>();
+        hit.GameObject.AddComponent<DragPropagator>();
         var image = UIBuild.Fill("Image", hit);
         cell._image = UIBuild.Image(image, null);
         cell._image.RaycastTarget = false;

@@ -34,6 +34,7 @@ public sealed partial class StageCell
         var hit = UIBuild.Fill("Button", card);
         UIBuild.Plain(hit, new Color(0, 0, 0, 0));
         cell._longPressButton = hit.GameObject.AddComponent<AnimationButton>();
+        hit.GameObject.AddComponent<DragPropagator>();
         cell._image = UIBuild.Image(UIBuild.Fill("Image", hit), null);
         cell._image.RaycastTarget = false;
 

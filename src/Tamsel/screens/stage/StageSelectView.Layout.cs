@@ -70,10 +70,13 @@ public sealed partial class StageSelectView
     private static AreaScrollView AreaCarousel(RectTransform root)
     {
         var rect = UIBuild.Place(UIBuild.Rect("AreaScrollView", root), new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1280, 290));
-        var scroller = rect.GameObject.AddComponent<Scroller>();
+
+        // The scroller sits on the drag area under the cards; the cards hand their drags down to it.
+        var dragArea = UIBuild.Fill("DragArea", rect);
+        UIBuild.Plain(dragArea, new Color(0, 0, 0, 0));
+        var scroller = dragArea.GameObject.AddComponent<Scroller>();
         scroller.MovementType = ScrollerMovementType.Unrestricted;
         scroller.ScrollSensitivity = 1280 / AREA_CARD_SPACING;
-        UIBuild.Plain(UIBuild.Fill("DragArea", rect), new Color(0, 0, 0, 0));
         var cells = UIBuild.Fill("Cells", rect);
 
         var view = rect.GameObject.AddComponent<AreaScrollView>();
@@ -93,10 +96,11 @@ public sealed partial class StageSelectView
         var mover = UIBuild.Place(UIBuild.Rect(STAGE_STRIP, root), new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(STAGE_STRIP_WIDTH, 184));
         mover.GameObject.AddComponent<CanvasGroup>();
         var rect = UIBuild.Fill("StageScrollView", mover);
-        var scroller = rect.GameObject.AddComponent<Scroller>();
+        var dragArea = UIBuild.Fill("DragArea", rect);
+        UIBuild.Plain(dragArea, new Color(0, 0, 0, 0));
+        var scroller = dragArea.GameObject.AddComponent<Scroller>();
         scroller.MovementType = ScrollerMovementType.Unrestricted;
         scroller.ScrollSensitivity = STAGE_STRIP_WIDTH / STAGE_CARD_SPACING;
-        UIBuild.Plain(UIBuild.Fill("DragArea", rect), new Color(0, 0, 0, 0));
         var cells = UIBuild.Fill("Cells", rect);
 
         var view = rect.GameObject.AddComponent<StageScrollView>();

@@ -95,6 +95,8 @@ public sealed class HomeBackgroundTests
     [InlineData("{\"characters\":[1,21,0,0,0,0]}", new[] { 1, 21, 0, 0, 0, 0 }, 1)]
     [InlineData("{\"characters\":[21],\"background\":999}", new[] { 21, 0, 0, 0, 0, 0 }, 1)]
     [InlineData("{\"characters\":[1,21,0,0,0,0,1,21],\"background\":1}", new[] { 1, 21, 0, 0, 0, 0 }, 1)]
+    [InlineData("{\"characters\":[1,21,0,0,0,0],\"background\":2}", new[] { 1, 21, 0, 0, 0, 0 }, 1)] // a stage that is no background
+    [InlineData("{\"characters\":[1,21,0,0,0,0],\"background\":7}", new[] { 1, 21, 0, 0, 0, 0 }, 7)]
     public void HomeSettingsLoadWithSixSlotsAndAnOwnedBackground(string? stored, int[] characters, int background)
     {
         using var scene = WidgetScene.Enter();

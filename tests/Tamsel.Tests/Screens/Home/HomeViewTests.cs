@@ -34,23 +34,19 @@ public sealed class HomeViewTests
     }
 
     [Theory]
-    [InlineData("SettingButton", "Views/HomeSettingsView")]
-    [InlineData("TrainButton", "Views/PowerUpMenuView")]
-    [InlineData("ArrangementButton", "Views/PartyEditView")]
-    public void AButtonWhoseScreenIsNotBuiltYetIsLoggedAndTheHomeScreenStays(string button, string address)
+    [InlineData("MenuButton", "MenuView")]
+    [InlineData("SettingButton", "HomeSettingsView")]
+    [InlineData("TrainButton", "PowerUpMenuView")]
+    [InlineData("ArrangementButton", "PartyEditView")]
+    public void EachButtonOpensItsScreenAboveTheHomeScreen(string button, string screen)
     {
         using var game = RoadGame.Start(LocalizeUtil.Locale.en, UserData.TipsType.Home);
-        var home = game.Open<HomeView>();
-        if (typeof(HomeView).Assembly.GetType("Tamsel.View." + address.Split('/')[1]) is not null)
-        {
-            return; // that screen has landed; its own tests open it
-        }
+        game.Open<HomeView>();
 
         game.Tap(button);
-        game.Settle();
 
-        Assert.Contains(game.logs, line => line.Contains(address, StringComparison.Ordinal));
-        Assert.Same(home.GameObject, game.Manager.GetCurrentView());
+        Assert.True(game.StepUntil(() => game.Manager.GetCurrentView()?.Name == screen && game.Manager.isIdle), string.Join("\n", game.logs));
+        Assert.Equal(2, game.Manager.viewCount);
     }
 
     [Fact]

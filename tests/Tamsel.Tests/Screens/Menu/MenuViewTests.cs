@@ -80,8 +80,9 @@ public sealed class MenuViewTests
         game.Tap("JapaneseButton");
         game.Settle();
 
-        // The menu's buttons below the options screen already read in Japanese.
-        Assert.Contains("ヘルプ", game.Texts(menu.GameObject));
+        // The menu's buttons below the options screen already read in Japanese, while it is covered (and hidden).
+        Assert.False(menu.GameObject.ActiveInHierarchy);
+        Assert.Contains("ヘルプ", menu.GameObject.GetComponentsInChildren<Engine.Text.TextLabel>(true).Where(l => l.Enabled).Select(l => l.Text));
         game.Back();
         Assert.Equal(LocalizeUtil.Locale.ja, UserData.instance.locale);
         Assert.Contains("メニュー", game.Texts());

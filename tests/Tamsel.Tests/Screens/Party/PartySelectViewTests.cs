@@ -1,5 +1,6 @@
 using Engine.Tasks;
 using Engine.Text;
+using Tamsel.Battle;
 using Tamsel.Data;
 using Tamsel.Localize;
 using Tamsel.View;
@@ -15,10 +16,6 @@ public sealed class PartySelectViewTests
     private static PartySelectView OpenFor(RoadGame game, int stageId) => game.Open<PartySelectView>(new PartySelectView.Param { stageId = stageId });
 
     private static string Number(RoadGame game) => game.Host.Find("PartyNumber")!.GetComponent<TextLabel>()!.Text;
-
-    private static List<string> BattleRequests(RoadGame game) => game.logs.Where(l => l.Contains("Views/BattleView", StringComparison.Ordinal)).ToList();
-
-    private static bool BattleViewExists => typeof(PartySelectView).Assembly.GetType("Tamsel.View.BattleView") is not null;
 
     [Fact]
     public void PagingWrapsBothWaysAndARequestDuringASlideIsDropped()
@@ -141,29 +138,20 @@ public sealed class PartySelectViewTests
         Assert.True(game.StepUntil(() => !UserData.instance.HasAdRewardBuff));
         game.Host.PressBack();
         game.Host.Tap(start);
-        game.Host.Step(5);
+        Assert.True(game.StepUntil(() => game.Host.IsActive(transition)));
         game.PressBack();
-        game.Settle();
+        Assert.True(game.StepUntil(() => game.Manager.GetCurrentView()?.GetComponent<BattleView>() is not null && game.Manager.isIdle), string.Join("\n", game.logs));
 
+        // The battle sits on party selection and stage selection; it got the bonus.
+        Assert.Equal(3, game.Manager.viewCount);
+        var battle = game.Manager.GetCurrentView()!.GetComponent<BattleView>()!;
+        Assert.True(battle.battleManager.HasAdBuff);
+        Assert.Equal(stageId == 5, battle.battleManager.IsBossStage);
         Assert.False(UserData.instance.HasAdRewardBuff);
         var events = game.EventLines();
-        Assert.Single(events, l => l.Contains("level_start", StringComparison.Ordinal) || l.Contains("START_STAGE", StringComparison.Ordinal));
+        Assert.Single(events, l => l.Contains("level_start", StringComparison.Ordinal));
         Assert.Equal(2, events.Count(l => l.Contains("battle_character", StringComparison.Ordinal)));
         Assert.Single(events, l => l.Contains("battle_special_attack", StringComparison.Ordinal));
-        if (BattleViewExists)
-        {
-            Assert.Equal("BattleView", game.Manager.GetCurrentView()!.Name);
-            Assert.Equal(3, game.Manager.viewCount);
-            return;
-        }
-
-        var request = Assert.Single(BattleRequests(game));
-        Assert.Contains($"BattleParam(stageId: {stageId}, hasAdBuff: True)", request, StringComparison.Ordinal);
-        Assert.Contains(transition, request, StringComparison.Ordinal);
-
-        // The back key did not take the screen off while the start ran.
-        Assert.NotNull(game.Manager.GetCurrentView()!.GetComponent<PartySelectView>());
-        Assert.Equal(2, game.Manager.viewCount);
     }
 
     [Fact]

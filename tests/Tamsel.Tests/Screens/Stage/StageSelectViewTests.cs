@@ -194,6 +194,21 @@ public sealed class StageSelectViewTests
         Assert.Equal(expected ?? before, view._animator.CurrentStateName);
     }
 
+    [Fact]
+    public void ADragThatStartsOnACardMovesTheAreasButKeepsTheSelection()
+    {
+        using var game = Start();
+        var view = game.Open<StageSelectView>();
+        var centre = game.CentreOf("AreaCell0");
+
+        game.Host.Drag(centre, centre - new System.Numerics.Vector2(500, 0), 20);
+        game.Host.StepSeconds(1);
+
+        Assert.NotEqual(0f, view._areaScrollView._scroller.Position, 1);
+        Assert.Equal(0, view._areaScrollView.Context.SelectedIndex);
+        Assert.Equal(1, view._selectedStage!.Id);
+    }
+
     private static List<string> StageNumbers(RoadGame game)
         => Enumerable.Range(0, 5).Select(i => game.Host.Find("StageCell" + i)!.FindDeep("Number")!.GetComponent<TextLabel>()!.Text).ToList();
 }
