@@ -156,6 +156,23 @@ public sealed class MasterContentTests
     }
 
     [Fact]
+    public async Task TheFortsMaxLevelPowerUpDecidesWhichCharactersCanBeSummoned()
+    {
+        using GameScope scope = await GameScope.EnterAsync();
+        int start = UserData.instance.point.fortMaxLevel;
+        int top = PowerUpPointData.GetMaxLevelByType(PowerUpPointData.PointParameter.FortMaxLevel);
+        List<int> limits = Enumerable.Range(start, top - start + 1).Select(LevelPointData.GetCostLimitForFortMaxLevel).ToList();
+
+        // A new player cannot field the dearest characters; each power-up raises the limit, and the last fits them all.
+        Assert.Contains(CharacterData.dataList!, c => c.SummonCost > limits[0]);
+        Assert.All(limits.Zip(limits.Skip(1)), pair => Assert.True(pair.Second > pair.First));
+        Assert.All(CharacterData.dataList!, c => Assert.True(c.SummonCost <= limits[^1], c.Id.ToString()));
+
+        // Every in-battle level-up must be affordable under that level's own limit.
+        Assert.All(LevelPointData.dataList!, l => Assert.True(l.LevelUpCost <= l.CostLimit, l.Level.ToString()));
+    }
+
+    [Fact]
     public async Task LevelAndPowerUpTablesCoverWhatTheGameAsks()
     {
         using GameScope scope = await GameScope.EnterAsync();

@@ -31,6 +31,9 @@ internal sealed class ScreenScene : IDisposable
 
     public Foundation.TestEngine Engine => _widgets.Engine;
 
+    /// <summary>The test's game context: its data folder and analytics.</summary>
+    public Data.GameScope Scope => _widgets.Scope;
+
     public Tamsel.Monitoring.AnalyticsRecorder Analytics => _widgets.Analytics;
 
     public static ScreenScene Enter() => new(WidgetScene.Enter());
