@@ -67,6 +67,8 @@ public sealed partial class PlayerController : Component
     private int _costLimitForFortMaxLevel;
     private bool _levelUpLit;
     private bool _maxLevelShown;
+    private string?[]? _costLabels;
+    private int _costLabelsCap = -1;
 
     public float CostValueNow => _costValueNow;
 
