@@ -104,35 +104,4 @@ public sealed partial class BattleManager
         var backScreen = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(back, 0, 0), root.LocalToWorld));
         return new Vector2(frontScreen.X, backScreen.X);
     }
-
-    /// <summary>
-    /// Names the result screen ("Views/BattleResultView") and its parameter until the result
-    /// screen exists; the view manager logs it as missing.
-    /// </summary>
-    internal sealed class BattleResultView : Component, IViewBase
-    {
-        public static void Show(bool isWon, int stageId, int clearSeconds, float remainedMyFortHp, float remainedEnemyFortHp, Vector2 backgroundPosition)
-        {
-            var param = new Param
-            {
-                isWon = isWon,
-                stageId = stageId,
-                clearSeconds = clearSeconds,
-                remainedMyFortHp = remainedMyFortHp,
-                remainedEnemyFortHp = remainedEnemyFortHp,
-                backgroundPosition = backgroundPosition,
-            };
-            ViewManager.instance?.StartViewInternal(typeof(BattleResultView), typeof(NormalTransition), param, true);
-        }
-
-        internal sealed class Param
-        {
-            public bool isWon;
-            public int stageId;
-            public int clearSeconds;
-            public float remainedMyFortHp;
-            public float remainedEnemyFortHp;
-            public Vector2 backgroundPosition;
-        }
-    }
 }

@@ -52,6 +52,7 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
     private float _stageWidth = BattleDefine.StageWidthMin;
     private readonly List<BattleEvent> _events = new();
     private Action? _step;
+    private Action? _endSpecial;
 
     public float PlayTime { get; private set; }
 
@@ -279,7 +280,7 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
 
         _battleState = ButtleState.BattleSpecial;
         IsShielded = true;
-        _specialController.StartSpecial(() =>
+        _endSpecial ??= () =>
         {
             if (_battleState != ButtleState.BattleSpecial)
             {
@@ -288,7 +289,8 @@ public sealed partial class BattleManager : SingletonComponent<BattleManager>
 
             IsShielded = false;
             _battleState = ButtleState.BattleLoop;
-        });
+        };
+        _specialController.StartSpecial(_endSpecial);
     }
 
     /// <summary>

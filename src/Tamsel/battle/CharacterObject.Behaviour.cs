@@ -11,6 +11,7 @@ namespace Tamsel.Battle;
 public sealed partial class CharacterObject
 {
     private const float StepTime = 0.016666668f;
+    private const float KnockbackSlideSeconds = 0.5f;
 
     private void UpdateAnimation()
     {
@@ -426,11 +427,27 @@ public sealed partial class CharacterObject
     public void StartKnockbackMove()
     {
         var distance = BattleDefine.FieldKnockBackBase + BattleDefine.FieldKnockBackAdd * (KnockBack - 1);
-        var target = IsPlayerSide ? FieldPos.X - distance : FieldPos.X + distance;
-        _knockbackTween?.Kill();
+        _slideFrom = FieldPos.X;
+        _slideTo = IsPlayerSide ? FieldPos.X - distance : FieldPos.X + distance;
+        _slideTime = 0;
+        _sliding = true;
+    }
 
-        // Real time, not battle time: the slide runs out during a pause, and the transform follows it.
-        _knockbackTween = Tween.To(_getKnockbackX!, _setKnockbackX!, target, 0.5f).SetEase(Ease.OutBounce).SetLink(GameObject).SetIgnoreTimeScope();
+    // The slide is a bouncing half-second ease in real time, not battle time: it runs out during a
+    // pause and the special's freeze, and the figure is drawn where it is. Stepped here rather than
+    // by a tween so that a knock-back allocates nothing.
+    protected override void LateUpdate()
+    {
+        if (!_sliding)
+        {
+            return;
+        }
+
+        _slideTime += Runtime.Time.DeltaTime;
+        var t = MathF.Min(1, _slideTime / KnockbackSlideSeconds);
+        FieldPos.X = _slideFrom + (_slideTo - _slideFrom) * EaseCurve.Evaluate(Ease.OutBounce, t);
+        SetLocalPosition(FieldPos);
+        _sliding = t < 1;
     }
 
     public void SetDamageFlash()

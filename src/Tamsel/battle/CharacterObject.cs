@@ -71,9 +71,10 @@ public sealed partial class CharacterObject : FieldObject
     private Animator? _animator;
     private bool _skipFirstFrame;
     private CharaState _charaState = CharaState.idle;
-    private Tween? _knockbackTween;
-    private Func<float>? _getKnockbackX;
-    private Action<float>? _setKnockbackX;
+    private bool _sliding;
+    private float _slideFrom;
+    private float _slideTo;
+    private float _slideTime;
 
     public bool DeleteRequest;
 
@@ -201,12 +202,6 @@ public sealed partial class CharacterObject : FieldObject
 
         HitBlockEntryId = manager.AddHitBlock(entryId, this, AttackAction, Condition);
         _hitBlock = manager.GetHitBlock(HitBlockEntryId);
-        _getKnockbackX = () => FieldPos.X;
-        _setKnockbackX = x =>
-        {
-            FieldPos.X = x;
-            SetLocalPosition(FieldPos);
-        };
 
         await GameTask.NextFrame(manager.DestroyCancellationToken);
     }
@@ -259,7 +254,7 @@ public sealed partial class CharacterObject : FieldObject
             }
         }
 
-        _knockbackTween?.Kill();
+        _sliding = false;
         Destroy(_attackEffect);
         Destroy(_conditionDisp?.GameObject);
         Destroy(_kageDisp?.GameObject);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Graphics;
 using Engine.Rendering;
@@ -56,9 +55,14 @@ public sealed class FortStatus : Component
 
     public void SetNumImage(int value, List<SpriteRenderer> digits, bool rightPack)
     {
+        // Digits by arithmetic rather than text: the display runs every battle step.
         value = Math.Clamp(value, 0, 999999);
-        var text = value.ToString(CultureInfo.InvariantCulture);
-        var n = text.Length;
+        var n = 1;
+        for (var rest = value / 10; rest > 0; rest /= 10)
+        {
+            n++;
+        }
+
         for (var position = 0; position < DigitCount && position < digits.Count; position++)
         {
             var index = rightPack ? position - (DigitCount - n) : position;
@@ -67,7 +71,13 @@ public sealed class FortStatus : Component
             renderer.Enabled = shown;
             if (shown && _numList.Count == 10)
             {
-                renderer.Sprite = _numList[text[index] - '0'];
+                var digit = value;
+                for (var k = n - 1 - index; k > 0; k--)
+                {
+                    digit /= 10;
+                }
+
+                renderer.Sprite = _numList[digit % 10];
             }
         }
     }

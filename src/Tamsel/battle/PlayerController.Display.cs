@@ -77,13 +77,31 @@ public sealed partial class PlayerController
 
         if (_costTextNow is not null)
         {
-            _costTextNow.Text = string.Concat(((int)_costValueNow).ToString(CultureInfo.InvariantCulture), "/", ((int)_costValueMax).ToString(CultureInfo.InvariantCulture));
+            _costTextNow.Text = CostLabel((int)_costValueNow, (int)_costValueMax);
         }
 
         if (_costGuage is not null && _costValueMax > 0)
         {
             SetWidth(_costGuage, _costGuageSize * _costValueNow / _costValueMax);
         }
+    }
+
+    // The label changes in most steps: each "now/cap" text is made once per cap and kept, so the
+    // battle's step allocates nothing once the gauge has run through its values.
+    private string CostLabel(int now, int cap)
+    {
+        if (_costLabels is null || _costLabelsCap != cap)
+        {
+            _costLabels = new string?[Math.Max(cap, 0) + 1];
+            _costLabelsCap = cap;
+        }
+
+        if ((uint)now >= (uint)_costLabels.Length)
+        {
+            return string.Concat(now.ToString(CultureInfo.InvariantCulture), "/", cap.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return _costLabels[now] ??= string.Concat(now.ToString(CultureInfo.InvariantCulture), "/", cap.ToString(CultureInfo.InvariantCulture));
     }
 
     private void TintLevelUp(bool lit)

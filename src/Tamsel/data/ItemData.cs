@@ -1,7 +1,7 @@
 namespace Tamsel.Data;
 
 /// <summary>A reward or owned thing: coins, a character or a special attack.</summary>
-public sealed class ItemData
+public sealed class ItemData : IEquatable<ItemData>
 {
     public enum Category
     {
@@ -45,8 +45,14 @@ public sealed class ItemData
     }
 
     // Items are the same thing when kind and id match; the amount of coins does not matter.
+    // Lists, sets and dictionaries compare through these too, so an owned or drawn reward is
+    // found whatever instance stands for it.
     public bool Equals(ItemData? other)
     {
         return other is not null && category == other.category && id == other.id;
     }
+
+    public override bool Equals(object? obj) => Equals(obj as ItemData);
+
+    public override int GetHashCode() => HashCode.Combine(category, id);
 }

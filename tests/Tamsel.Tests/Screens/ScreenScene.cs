@@ -31,6 +31,9 @@ internal sealed class ScreenScene : IDisposable
 
     public Foundation.TestEngine Engine => _widgets.Engine;
 
+    /// <summary>The test's game context: its data folder and analytics.</summary>
+    public Data.GameScope Scope => _widgets.Scope;
+
     public Tamsel.Monitoring.AnalyticsRecorder Analytics => _widgets.Analytics;
 
     public static ScreenScene Enter() => new(WidgetScene.Enter());
@@ -63,6 +66,17 @@ internal sealed class ScreenScene : IDisposable
         Engine.Input.PointerPosition = point;
         Engine.Input.PointerDown = true;
         Step(2);
+        Engine.Input.PointerDown = false;
+        Step(3);
+    }
+
+    /// <summary>Holds the pointer on <paramref name="target"/> past the long-press time.</summary>
+    public void LongPress(Component target)
+    {
+        var corners = ((RectTransform)target.Transform).GetWorldCorners();
+        Engine.Input.PointerPosition = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        Engine.Input.PointerDown = true;
+        StepSeconds(AnimationButton.DURATION_THRESHOLD + 0.2);
         Engine.Input.PointerDown = false;
         Step(3);
     }

@@ -69,7 +69,7 @@ public sealed partial class PartyEditView
 
     private static void BuildPartyNumber(PartyEditView view, RectTransform safe)
     {
-        var plate = UIBuild.Place(UIBuild.Rect("PartyNumber", safe), new Vector2(1, 1), new Vector2(-32, -20), new Vector2(300, 92));
+        var plate = UIBuild.Place(UIBuild.Rect("PartyNumberPlate", safe), new Vector2(1, 1), new Vector2(-32, -20), new Vector2(300, 92));
         UIBuild.Image(plate, "UI/panel_dark");
         var caption = UIBuild.Place(UIBuild.Rect("Caption", plate), new Vector2(0, 1), new Vector2(20, -8), new Vector2(150, 50));
         var captionLabel = UIBuild.FittedText(caption, LocalizeUtil.GetLocalizedString("party_select_party_label"), FontRole.Display, 30, 16, UIBuild.Cream, TextAlignment.MiddleLeft);

@@ -64,7 +64,7 @@ public sealed partial class PartySelectView
         view._startBattleButton = BottomButton(view, safe, "StartBattleButton", new Vector2(1, 0), new Vector2(-24, 10), new Vector2(300, 110), "UI/button_decide", "party_select_start_button", Color.White, 46);
 
         // The balloon bobs about its holder's centre, so the holder carries the placement.
-        var holder = UIBuild.Place(UIBuild.Rect("BuffBalloon", safe), new Vector2(0.5f, 0), new Vector2(150, 124), new Vector2(470, 100));
+        var holder = UIBuild.Place(UIBuild.Rect("BuffBalloon", safe), new Vector2(0.5f, 0), new Vector2(150, 142), new Vector2(470, 100));
         var balloon = UIBuild.Fill("Balloon", holder);
         UIBuild.Image(balloon, "UI/balloon").RaycastTarget = false;
         var balloonText = UIBuild.Fill("Text", balloon);

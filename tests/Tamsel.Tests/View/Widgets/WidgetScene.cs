@@ -37,6 +37,8 @@ internal sealed class WidgetScene : IDisposable
 
     public RectTransform Canvas { get; }
 
+    public GameScope Scope => _scope;
+
     /// <summary>The analytics events the game sent.</summary>
     public Tamsel.Monitoring.AnalyticsRecorder Analytics => _scope.Analytics;
 
