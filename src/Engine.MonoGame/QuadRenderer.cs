@@ -44,7 +44,11 @@ internal sealed class QuadRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly AlphaTestEffect _shapeEffect;
-    private readonly Dictionary<int, (GpuTexture Texture, int Version)> _textures = new();
+    // Dropped textures are looked for about once a second: often enough to keep memory flat, rarely enough to cost nothing.
+    private const int SweepInterval = 60;
+
+    private readonly GpuTextureCache<GpuTexture> _textures = new();
+    private int _drawsSinceSweep;
     // 16-bit indices reach 65,536 vertices: longer runs are drawn in chunks from a base vertex.
     private const int MaxQuadsPerDraw = 16384;
 
@@ -71,6 +75,12 @@ internal sealed class QuadRenderer : IDisposable
     public void Draw(DrawList list, int width, int height, int firstQuad = 0)
     {
         LastBlendedPixels = list.BlendedPixels(firstQuad);
+        if (++_drawsSinceSweep >= SweepInterval)
+        {
+            _drawsSinceSweep = 0;
+            _textures.Sweep();
+        }
+
         var projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
         _effect.Projection = projection;
         _effect.View = Matrix.Identity;
@@ -195,11 +205,6 @@ internal sealed class QuadRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values)
-        {
-            entry.Texture.Dispose();
-        }
-
         _textures.Clear();
         _vertexBuffer?.Dispose();
         _indices.Dispose();
@@ -219,15 +224,14 @@ internal sealed class QuadRenderer : IDisposable
 
     private GpuTexture Upload(EngineTexture source)
     {
-        if (_textures.TryGetValue(source.Id, out var entry) && entry.Version == source.Version)
+        if (_textures.TryGet(source, out var cached, out var version) && version == source.Version)
         {
-            return entry.Texture;
+            return cached!;
         }
 
-        var texture = entry.Texture;
+        var texture = cached;
         if (texture is null || texture.Width != source.Width || texture.Height != source.Height)
         {
-            texture?.Dispose();
             texture = new GpuTexture(_device, source.Width, source.Height, false, SurfaceFormat.Color);
         }
 
@@ -249,7 +253,7 @@ internal sealed class QuadRenderer : IDisposable
 
         texture.SetData(_upload, 0, pixels.Length);
         UploadCount++;
-        _textures[source.Id] = (texture, source.Version);
+        _textures.Set(source, texture);
         return texture;
     }
 
