@@ -190,6 +190,24 @@ public sealed class ShotSession : IWindowDriver
             await Tap("Button3");
             await Settle(1.0);
         }
+
+        await DismissTips();
+    }
+
+    /// <summary>Closes the tips popup a screen opens on its first visit, if one comes within two seconds.</summary>
+    public async Task DismissTips()
+    {
+        for (var i = 0; i < 20 && Find("TipsPopup") is null; i++)
+        {
+            await Seconds(0.1);
+        }
+
+        if (Find("TipsPopup") is not null)
+        {
+            await Settle();
+            await Back();
+            await Settle();
+        }
     }
 
     private async Task Press(Vector2 point, int frames)
