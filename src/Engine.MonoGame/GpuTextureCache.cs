@@ -5,7 +5,9 @@ namespace Engine.MonoGame;
 /// <summary>
 /// The GPU copies of engine textures, by texture id. An entry holds its engine texture only weakly:
 /// once the game drops a texture (a screen unloaded), <see cref="Sweep"/> disposes its GPU copy,
-/// which would otherwise stay for the life of the window.
+/// which would otherwise stay for the life of the window. The copies' bytes are reported to the
+/// collector as memory pressure, so that dropped textures are collected as soon as their GPU
+/// memory matters, not only when the managed heap grows.
 /// </summary>
 internal sealed class GpuTextureCache<TGpu>
     where TGpu : class, IDisposable
@@ -32,19 +34,23 @@ internal sealed class GpuTextureCache<TGpu>
 
     public void Set(EngineTexture source, TGpu gpu)
     {
+        var bytes = (long)source.Width * source.Height * 4;
         if (_entries.TryGetValue(source.Id, out var entry))
         {
             if (!ReferenceEquals(entry.Gpu, gpu))
             {
-                entry.Gpu.Dispose();
+                Release(entry);
+                GC.AddMemoryPressure(bytes);
             }
 
             entry.Gpu = gpu;
+            entry.Bytes = bytes;
             entry.Version = source.Version;
             return;
         }
 
-        _entries[source.Id] = new Entry(new WeakReference<EngineTexture>(source), gpu, source.Version);
+        GC.AddMemoryPressure(bytes);
+        _entries[source.Id] = new Entry(new WeakReference<EngineTexture>(source), gpu, source.Version) { Bytes = bytes };
     }
 
     /// <summary>Disposes the GPU copies of textures the game no longer holds; returns how many.</summary>
@@ -62,7 +68,7 @@ internal sealed class GpuTextureCache<TGpu>
         foreach (var id in _dead)
         {
             _entries.Remove(id, out var entry);
-            entry!.Gpu.Dispose();
+            Release(entry!);
         }
 
         return _dead.Count;
@@ -72,10 +78,16 @@ internal sealed class GpuTextureCache<TGpu>
     {
         foreach (var entry in _entries.Values)
         {
-            entry.Gpu.Dispose();
+            Release(entry);
         }
 
         _entries.Clear();
+    }
+
+    private static void Release(Entry entry)
+    {
+        entry.Gpu.Dispose();
+        GC.RemoveMemoryPressure(entry.Bytes);
     }
 
     private sealed class Entry(WeakReference<EngineTexture> source, TGpu gpu, int version)
@@ -85,5 +97,7 @@ internal sealed class GpuTextureCache<TGpu>
         public TGpu Gpu { get; set; } = gpu;
 
         public int Version { get; set; } = version;
+
+        public long Bytes { get; set; }
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Assets;
 using Engine.Hosting;
 using Engine.Storage;
+using Engine.Tasks;
 using Tamsel.Asset;
 using Tamsel.Battle;
 using Tamsel.Data;
@@ -29,6 +30,7 @@ public sealed class CampaignPlayer
     private readonly TextWriter? _log;
     private HeadlessHost _host = null!;
     private ViewManager _views = null!;
+    private readonly RandomSource _rewardRandom;
     private int _battleCount;
 
     private CampaignPlayer(int seed, string assetsRoot, TextWriter? log)
@@ -36,6 +38,7 @@ public sealed class CampaignPlayer
         _seed = seed;
         _assetsRoot = assetsRoot;
         _log = log;
+        _rewardRandom = new RandomSource(seed);
     }
 
     /// <summary>Plays stages 1 to <paramref name="lastStageId"/> in order from a new player's save, in a game context of its own.</summary>
@@ -71,12 +74,12 @@ public sealed class CampaignPlayer
         _views.Init();
         foreach (var tips in Enum.GetValues<UserData.TipsType>())
         {
-            UserData.instance.UpdateReadTips(tips);
+            UserData.instance.UpdateReadTips(tips).Forget();
         }
 
         _host.Step();
         var records = new List<StageRecord>();
-        foreach (var stage in StageData.GetDataList().Where(s => s.Id <= lastStageId).OrderBy(static s => s.Id))
+        foreach (var stage in StageData.GetDataList()!.Where(s => s.Id <= lastStageId).OrderBy(static s => s.Id))
         {
             var record = new StageRecord { StageId = stage.Id, AreaId = stage.AreaId };
             records.Add(record);
@@ -85,7 +88,7 @@ public sealed class CampaignPlayer
                 FieldStrongestParty();
                 var battle = PlayBattle(stage.Id);
                 record.Battles.Add(battle);
-                record.CoinsEarned += Rewards.Grant(stage, battle, _host.Runtime);
+                record.CoinsEarned += Rewards.Grant(stage, battle, _rewardRandom);
                 if (battle.Won)
                 {
                     UserData.instance.UpdateClearedStage(stage.Id);
@@ -105,7 +108,8 @@ public sealed class CampaignPlayer
     {
         _host.SetSeed(_seed * 1000 + ++_battleCount);
         _views.StartView<BattleView>(new BattleParam(stageId, false), true);
-        if (!_host.StepUntil(() => BattleManager.instance?.IsPlayUpdate == true, 1200))
+        var previous = BattleManager.instance;
+        if (!_host.StepUntil(() => BattleManager.instance is { IsPlayUpdate: true } manager && manager != previous, 1200))
         {
             throw new InvalidOperationException($"The battle of stage {stageId} did not start.");
         }
@@ -132,9 +136,7 @@ public sealed class CampaignPlayer
             theirs.HitPointMax == 0 ? 0 : theirs.HitPointNow / (float)theirs.HitPointMax,
             !manager.IsGameOver);
 
-        // Leave the field for the next battle: the result screen is not played here.
-        _views.StartView<HomeView>(null, true);
-        _host.StepUntil(() => BattleManager.instance is null && _views.isIdle, 1200);
+        // The result screen is not played here: the next battle replaces this one.
         return record;
     }
 
