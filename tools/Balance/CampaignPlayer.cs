@@ -63,7 +63,30 @@ public sealed class CampaignPlayer
         }
     }
 
-    private List<StageRecord> PlayStages(int lastStageId)
+    /// <summary>One battle of <paramref name="stageId"/> by a new player who has bought nothing, in a game context of its own.</summary>
+    public static async Task<BattleRecord> PlayFreshAsync(int seed, string assetsRoot, int stageId)
+    {
+        var folder = Directory.CreateTempSubdirectory("tamsel-balance-");
+        var outside = SynchronizationContext.Current;
+        try
+        {
+            var context = new GameContext(DataFolder.Resolve(folder.FullName));
+            using var entered = GameContext.Enter(context);
+            MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
+            await MasterDataInitializer.Initialize();
+            await UserData.Load();
+            var player = new CampaignPlayer(seed, assetsRoot, null);
+            player.StartHost();
+            return player.PlayBattle(stageId);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outside);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private void StartHost()
     {
         _host = new HeadlessHost(_seed, assetsRoot: _assetsRoot);
         GameTemplates.Register(AssetCatalogue.Of(_host.Runtime));
@@ -78,6 +101,11 @@ public sealed class CampaignPlayer
         }
 
         _host.Step();
+    }
+
+    private List<StageRecord> PlayStages(int lastStageId)
+    {
+        StartHost();
         var records = new List<StageRecord>();
         foreach (var stage in StageData.GetDataList()!.Where(s => s.Id <= lastStageId).OrderBy(static s => s.Id))
         {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tamsel.Balance;
 
 /// <summary>
-/// <c>Balance [--seeds 1,2,3] [--stages N] [--out docs/balance.md]</c>: plays the campaign headless
+/// <c>Balance [--seeds 1,2,3] [--stages N] [--assets DIR] [--out docs/balance.md]</c>: plays the campaign headless
 /// under each seed and writes the balance report.
 /// </summary>
 public static class Program
@@ -13,6 +13,7 @@ public static class Program
         var seeds = new List<int> { 1, 2, 3 };
         var lastStage = 30;
         string? output = null;
+        string? assets = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,20 +24,24 @@ public static class Program
                 case "--stages" when i + 1 < args.Length:
                     lastStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
+                case "--assets" when i + 1 < args.Length:
+                    assets = Path.GetFullPath(args[++i]);
+                    break;
                 case "--out" when i + 1 < args.Length:
                     output = args[++i];
                     break;
                 default:
-                    Console.Error.WriteLine("usage: Balance [--seeds 1,2,3] [--stages N] [--out FILE]");
+                    Console.Error.WriteLine("usage: Balance [--seeds 1,2,3] [--stages N] [--assets DIR] [--out FILE]");
                     return 2;
             }
         }
 
-        var root = RepositoryRoot();
+        // Another assets folder (with its own Masters) tries out table changes before they are made.
+        assets ??= Path.Combine(RepositoryRoot(), "assets");
         var runs = new List<(int Seed, List<StageRecord> Stages)>();
         foreach (var seed in seeds)
         {
-            runs.Add((seed, await CampaignPlayer.PlayAsync(seed, Path.Combine(root, "assets"), lastStage, Console.Out)));
+            runs.Add((seed, await CampaignPlayer.PlayAsync(seed, assets, lastStage, Console.Out)));
         }
 
         var report = BalanceReport.Write(runs);

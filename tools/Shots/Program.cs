@@ -9,8 +9,8 @@ namespace Tamsel.Shots;
 
 /// <summary>
 /// Plays scripted scenarios in a real window and saves screenshots: <c>Shots list</c>, or
-/// <c>Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N] [--minutes M] [--sheet NAME]</c>. Each scenario and language runs
-/// in a process of its own from a fresh data folder.
+/// <c>Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N] [--minutes M] [--sheet NAME] [--data DIR]</c>. Each scenario and language runs
+/// in a process of its own from a fresh data folder, or from the one <c>--data</c> names and keeps.
 /// </summary>
 public static class Program
 {
@@ -27,6 +27,7 @@ public static class Program
         var single = false;
         var minutes = 0.0;
         string? sheet = null;
+        string? dataFolder = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -53,6 +54,9 @@ public static class Program
                 case "--sheet" when i + 1 < args.Length:
                     sheet = args[++i];
                     break;
+                case "--data" when i + 1 < args.Length:
+                    dataFolder = Path.GetFullPath(args[++i]);
+                    break;
                 case "--single":
                     single = true;
                     break;
@@ -70,14 +74,14 @@ public static class Program
 
         if (names.Count == 0)
         {
-            Console.Error.WriteLine("usage: Shots list | Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N] [--minutes M] [--sheet NAME]");
+            Console.Error.WriteLine("usage: Shots list | Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N] [--minutes M] [--sheet NAME] [--data DIR]");
             return 2;
         }
 
         output = Path.GetFullPath(output);
         if (single && names.Count == 1 && languages.Count == 1)
         {
-            return RunOne(scenarios[names[0]], languages[0], output, seed, minutes);
+            return RunOne(scenarios[names[0]], languages[0], output, seed, minutes, dataFolder);
         }
 
         // One process per run: a window and its graphics device are made once per process.
@@ -97,6 +101,12 @@ public static class Program
                     start.ArgumentList.Add(arg);
                 }
 
+                if (dataFolder is not null)
+                {
+                    start.ArgumentList.Add("--data");
+                    start.ArgumentList.Add(dataFolder);
+                }
+
                 var started = DateTime.UtcNow;
                 using var process = Process.Start(start)!;
                 process.WaitForExit();
@@ -114,9 +124,10 @@ public static class Program
         return failed == 0 ? 0 : 1;
     }
 
-    private static int RunOne(IShotScenario scenario, string language, string output, int seed, double minutes)
+    private static int RunOne(IShotScenario scenario, string language, string output, int seed, double minutes, string? dataFolder)
     {
-        var data = Directory.CreateTempSubdirectory("tamsel-shots-");
+        // A given data folder is kept, so a later run starts from what this one saved.
+        var data = dataFolder is null ? Directory.CreateTempSubdirectory("tamsel-shots-") : Directory.CreateDirectory(dataFolder);
         var locale = language == "ja" ? LocalizeUtil.Locale.ja : LocalizeUtil.Locale.en;
         ShotSession? session = null;
         try
@@ -133,7 +144,10 @@ public static class Program
         }
         finally
         {
-            data.Delete(recursive: true);
+            if (dataFolder is null)
+            {
+                data.Delete(recursive: true);
+            }
         }
 
         return session?.Failure is null ? 0 : 1;
