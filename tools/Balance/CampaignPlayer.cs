@@ -20,7 +20,7 @@ namespace Tamsel.Balance;
 public sealed class CampaignPlayer
 {
     /// <summary>A stage still lost after this many battles is given up and the campaign goes on.</summary>
-    public const int MaxBattlesPerStage = 8;
+    public const int MaxBattlesPerStage = 6;
 
     /// <summary>A battle still running after this much battle time counts as lost.</summary>
     public const double MaxBattleSeconds = 900;
@@ -53,7 +53,7 @@ public sealed class CampaignPlayer
             MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
             await MasterDataInitializer.Initialize();
             await UserData.Load();
-            return new CampaignPlayer(seed, assetsRoot, log).PlayStages(lastStageId);
+            return await OnOwnThread(() => new CampaignPlayer(seed, assetsRoot, log).PlayStages(lastStageId));
         }
         finally
         {
@@ -75,9 +75,12 @@ public sealed class CampaignPlayer
             MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
             await MasterDataInitializer.Initialize();
             await UserData.Load();
-            var player = new CampaignPlayer(seed, assetsRoot, null);
-            player.StartHost();
-            return player.PlayBattle(stageId);
+            return await OnOwnThread(() =>
+            {
+                var player = new CampaignPlayer(seed, assetsRoot, null);
+                player.StartHost();
+                return player.PlayBattle(stageId);
+            });
         }
         finally
         {
@@ -85,6 +88,11 @@ public sealed class CampaignPlayer
             folder.Delete(recursive: true);
         }
     }
+
+    // The frames wait for the engine's worker jobs, which run on the thread pool: played on a pool
+    // thread of a busy machine, that wait can starve the pool of the thread the jobs need.
+    private static Task<T> OnOwnThread<T>(Func<T> play) =>
+        Task.Factory.StartNew(play, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private void StartHost()
     {

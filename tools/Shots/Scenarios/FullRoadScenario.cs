@@ -88,7 +88,7 @@ internal sealed class FullRoadScenario : IShotScenario
         await session.WaitForView("BattleView", 30);
         await session.DismissTips();
         await session.WaitFor("SummonSlots");
-        await RoadSteps.PlayBattle(session, 25);
+        await RoadSteps.PlayBattle(session, 25, fireSpecial: false);
         await session.Shot("10_battle_summons");
         await WaitForSpecial(session);
         await session.Tap("SpecialButton");
@@ -122,14 +122,8 @@ internal sealed class FullRoadScenario : IShotScenario
         }
 
         await session.DismissTips();
-        while (session.Find("FirstAcquisitionPopup") is not null)
-        {
-            await session.Settle(0.5);
-            await session.Shot(shot + "_first_acquisition");
-            await session.Tap("Button1");
-            await session.Settle(0.8);
-        }
-
+        await session.Settle(1.0);
+        await CloseFirstAcquisitions(session, shot + "_first_acquisition");
         await session.Settle(2.0);
         if (withAdvert && session.Find("ViewAdvertisingMovieButton") is not null)
         {
@@ -139,6 +133,8 @@ internal sealed class FullRoadScenario : IShotScenario
             await session.Seconds(2.5);
             await session.Tap("CloseButton");
             await session.Settle(3.0);
+            await CloseFirstAcquisitions(session, null);
+            await session.Settle(1.0);
             await session.Shot(shot + "_extra_draws");
         }
         else
@@ -146,8 +142,26 @@ internal sealed class FullRoadScenario : IShotScenario
             await session.Shot(shot);
         }
 
-        await session.BackTo("HomeView", 10);
+        await CloseFirstAcquisitions(session, null);
+        await session.Tap("HomeButton");
+        await session.WaitForView("HomeView", 30);
         await session.DismissTips();
+    }
+
+    // Each reward the player did not own yet opens its popup; the shot is of the first one.
+    private static async Task CloseFirstAcquisitions(ShotSession session, string? shot)
+    {
+        for (var i = 0; i < 20 && session.Find("FirstAcquisitionPopup") is not null; i++)
+        {
+            await session.Settle(0.5);
+            if (shot is not null && i == 0)
+            {
+                await session.Shot(shot);
+            }
+
+            await session.Tap("Button1");
+            await session.Settle(0.8);
+        }
     }
 
     private static async Task WaitForSpecial(ShotSession session)
@@ -160,7 +174,7 @@ internal sealed class FullRoadScenario : IShotScenario
                 return;
             }
 
-            await RoadSteps.PlayBattle(session, 0.5);
+            await RoadSteps.PlayBattle(session, 0.5, fireSpecial: false);
         }
 
         throw new TimeoutException("The special never charged.");
@@ -271,7 +285,17 @@ internal sealed class FullRoadScenario : IShotScenario
         await session.Shot("28_options");
         await session.BackTo("MenuView");
 
-        await session.Tap("PrivacyOptionButton");
+        // The menu offers the privacy options only where the advert network asks for consent.
+        if (session.Find("PrivacyOptionButton") is not null)
+        {
+            await session.Tap("PrivacyOptionButton");
+        }
+        else
+        {
+            Console.WriteLine("shots: the menu shows no privacy options here; opening them directly");
+            ViewManager.instance!.StartView<PrivacyOptionView>();
+        }
+
         await session.WaitForView("PrivacyOptionView");
         await session.Settle();
         await session.Shot("29_privacy_options");

@@ -25,7 +25,7 @@ internal static class RoadSteps
     /// Taps every slot that can summon, the level-up when the cost allows and the special when it is
     /// ready, for <paramref name="seconds"/> of game time or until the battle is over.
     /// </summary>
-    public static async Task PlayBattle(ShotSession session, double seconds, bool levelUp = true)
+    public static async Task PlayBattle(ShotSession session, double seconds, bool levelUp = true, bool fireSpecial = true)
     {
         var until = session.Runtime.Time.GameTime + seconds;
         while (session.Runtime.Time.GameTime < until)
@@ -39,7 +39,7 @@ internal static class RoadSteps
             var player = manager.GetPlayerController();
             if (player is not null && manager.IsPlayUpdate)
             {
-                if (player.SpecialType != 0 && player.SpecialCoolTime <= 0)
+                if (fireSpecial && player.SpecialType != 0 && player.SpecialCoolTime <= 0)
                 {
                     await session.Tap("SpecialButton");
                     continue;
