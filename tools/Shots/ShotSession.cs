@@ -192,6 +192,27 @@ public sealed class ShotSession : IWindowDriver
         }
     }
 
+    /// <summary>
+    /// Past the title to a settled home, with its tips closed: they open on their own until read once,
+    /// and a screen change asked for while they are open waits behind them.
+    /// </summary>
+    public async Task BootToHome()
+    {
+        await BootPastTitle();
+        await WaitFor(nameof(HomeView));
+        for (var i = 0; i < 30 && Find("TipsPopup") is null; i++)
+        {
+            await Seconds(0.1);
+        }
+
+        if (Find("TipsPopup") is not null)
+        {
+            await Settle(0.5);
+            await Tap("CloseButton");
+            await Settle(0.5);
+        }
+    }
+
     private async Task Press(Vector2 point, int frames)
     {
         _scripted.PointerPosition = point;

@@ -147,8 +147,9 @@ public sealed partial class HomeSettingsView
         view._scroller.MovementType = ScrollerMovementType.Elastic;
         view._cellTemplate = cell;
 
-        // The cells are clipped between the arrows; a page's neighbours wait out of sight.
-        var cells = UIBuild.Centred("Cells", rect, new Vector2(s_carouselSize.X - 60, s_carouselSize.Y));
+        // The cells are clipped to one page, so no sliver of the next page's first cell shows at the edge.
+        var pageWidth = Math.Min(s_carouselSize.X - 60, (perPage * cellSpacing) + 6);
+        var cells = UIBuild.Centred("Cells", rect, new Vector2(pageWidth, s_carouselSize.Y));
         cells.GameObject.AddComponent<RectMask2D>();
         view.CellContainer = cells;
 
