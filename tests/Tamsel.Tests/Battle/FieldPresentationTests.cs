@@ -152,6 +152,30 @@ public sealed class FieldPresentationTests
     });
 
     [Fact]
+    public Task RecyclingPooledEffectsAllocatesNothing() => BattleScene.RunAsync(102, scene =>
+    {
+        // Paused, so the stage's own summons stay out of the count; effects started now still play.
+        var manager = scene.Open(1);
+        manager.PauseBattle();
+        void Cycle()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                manager.PlayEffect(EffectType.Hit02, new Vector3(i * 20, -100, 0), 0.9f, false);
+                manager.PlayEffect(EffectType.Eliminate, new Vector3(i * 20, -100, 0), 0.6f, true);
+            }
+
+            scene.Host.Step(100);
+        }
+
+        // The first cycle warms up the code and the engine's lists.
+        Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    });
+
+    [Fact]
     public Task AnEffectPlayingThroughAPauseStaysAndResumesItsRemainingTime() => BattleScene.RunAsync(94, scene =>
     {
         var manager = scene.Open(1);
