@@ -141,12 +141,18 @@ public sealed class ShotSession : IWindowDriver
         }
     }
 
-    /// <summary>Closes a first-visit tips popup when one is showing.</summary>
+    /// <summary>Closes a first-visit tips popup when one shows within a second (it opens a moment after its screen).</summary>
     public async Task DismissTips()
     {
         await Settle(0.4);
+        for (var i = 0; i < 6 && Find("TipsPopup") is null; i++)
+        {
+            await Seconds(0.1);
+        }
+
         if (Find("TipsPopup") is not null)
         {
+            await Settle(0.3);
             await Back();
             await Settle(0.5);
         }
@@ -256,6 +262,8 @@ public sealed class ShotSession : IWindowDriver
             await Tap("Button3");
             await Settle(1.0);
         }
+
+        await DismissTips();
     }
 
     private async Task Press(Vector2 point, int frames)
