@@ -23,6 +23,7 @@ internal static class Generator
         Sounds.AddJobs(jobs, writer);
         Texts.AddJobs(jobs, writer);
         MenuArt.AddJobs(jobs, writer);
+        BattleArt.AddJobs(jobs, writer);
         ResultArt.AddJobs(jobs, writer);
 
         // Long jobs (music, wide backgrounds) are listed first so they start early.

@@ -19,7 +19,7 @@ public sealed class HostOptions
     public string? AssetsDirectory { get; init; }
 
     /// <summary>
-    /// The catalogue addresses of the layouts' fonts by role ("fonts/Mplus1-Bold"); empty leaves
+    /// The catalogue addresses of the layouts' fonts by role (such as "fonts/Body"); empty leaves
     /// the choice to the program (<see cref="Text.FontLibrary.Choose"/>).
     /// </summary>
     public IReadOnlyDictionary<Text.FontRole, string> Fonts { get; init; } = new Dictionary<Text.FontRole, string>();

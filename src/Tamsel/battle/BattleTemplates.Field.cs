@@ -39,7 +39,7 @@ public static partial class BattleTemplates
         field._charaLane = new GameObject("CharaLane", root.Transform).Transform;
         field._laneTimeScope = field._charaLane.GameObject.AddComponent<TimeScope>();
         field._specialLane = new GameObject("SpecialLane", root.Transform).Transform;
-        field._specialArea = new GameObject("SpecialArea", root.Transform).AddComponent<SpecialArea>();
+        field._specialArea = BuildSpecialArea(root.Transform);
         return root;
     }
 

@@ -215,26 +215,4 @@ public static partial class BattleTemplates
         UIBuild.FittedText(text, LocalizeUtil.GetLocalizedString("battle_retire_text"), FontRole.Body, 32, 20, new Color(0.25f, 0.22f, 0.28f, 1));
         return root.GameObject;
     }
-
-    private static GameObject BuildWinLose(Transform? parent)
-    {
-        var root = UIBuild.Fill(nameof(InGameWinLose), parent);
-        var banner = root.GameObject.AddComponent<InGameWinLose>();
-        banner._winObject = Banner(root, "Win", LocalizeUtil.GetLocalizedString("battle_win"), new Color(1f, 0.82f, 0.25f, 1));
-        banner._loseObject = Banner(root, "Lose", LocalizeUtil.GetLocalizedString("battle_lose"), new Color(0.6f, 0.68f, 0.85f, 1));
-        return root.GameObject;
-    }
-
-    private static GameObject Banner(RectTransform parent, string name, string text, Color color)
-    {
-        var band = UIBuild.Centred(name, parent, new Vector2(1600, 200));
-        UIBuild.Plain(band, new Color(0.05f, 0.04f, 0.08f, 0.75f)).RaycastTarget = false;
-        var shadow = UIBuild.Fill("Shadow", band);
-        shadow.OffsetMin = new Vector2(4, -4);
-        shadow.OffsetMax = new Vector2(4, -4);
-        UIBuild.Text(shadow, text, FontRole.Display, 110, new Color(0, 0, 0, 0.7f));
-        UIBuild.Text(UIBuild.Fill("Text", band), text, FontRole.Display, 110, color);
-        band.GameObject.SetActive(false);
-        return band.GameObject;
-    }
 }

@@ -28,7 +28,7 @@ public sealed class CharaController : Component
     private int _charaEntryId;
     private float _conditonDispWait;
 
-    /// <summary>The status overlay copied onto every unit; none until the overlay layout exists.</summary>
+    /// <summary>The status overlay copied onto every unit.</summary>
     public Template? ConditionDispObject { get; set; }
 
     /// <summary>The shadow copied onto every unit.</summary>
@@ -74,6 +74,9 @@ public sealed class CharaController : Component
                 loads.Add(LoadInto(assets.Load<Template>(address, GameObject), template => map[id] = template));
             }
         }
+
+        loads.Add(LoadInto(assets.Load<Template>(UnitOverlayTemplates.ConditionDispAddress, GameObject), template => ConditionDispObject = template));
+        loads.Add(LoadInto(assets.Load<Template>(UnitOverlayTemplates.KageAddress, GameObject), template => KageObject = template));
 
         var effects = new HashSet<int>();
         foreach (var list in idList)

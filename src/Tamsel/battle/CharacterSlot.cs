@@ -40,6 +40,9 @@ public sealed class CharacterSlot : Component
 
     public float CoolTime => _coolTime;
 
+    /// <summary>The recharge overlay is shown.</summary>
+    public bool IsCoolTimeShown => _coolTimePanel?.ActiveSelf ?? false;
+
     /// <summary>The slot is shown as summonable (lit).</summary>
     public bool IsSummonPossible => _IsSummonPossible;
 
@@ -120,6 +123,11 @@ public sealed class CharacterSlot : Component
             {
                 _coolTimeGuagel.FillAmount = _coolTime / _coolTimeBase;
             }
+        }
+        else if (_coolTimePanel?.ActiveSelf ?? false)
+        {
+            // A character without a recharge never counts down, so nothing else would hide it.
+            HideCoolTime();
         }
 
         var can = IsCanSummon;

@@ -61,6 +61,7 @@ public sealed partial class PlayerController : Component
     private int _specialType;
     private float _specialCoolTime;
     private float _specialCoolTimeMax;
+    private bool _specialReadyPending;
     private LevelPointData? _fortLevelup;
     private SpecialAttackData? _specialData;
     private readonly Dictionary<int, SummonPlayerSlotInfo?> _summonSlot = new();
@@ -110,6 +111,9 @@ public sealed partial class PlayerController : Component
         {
             _specialData = SpecialAttackData.GetDataById(_specialType);
             _specialCoolTime = _specialCoolTimeMax = _specialData?.FirstCt ?? 0;
+
+            // A charge of 0 is ready from the start; the first step shows it as it shows any completed charge.
+            _specialReadyPending = _specialCoolTime <= 0;
             SetSpecialFill(0);
             if (assets is not null)
             {
@@ -187,8 +191,9 @@ public sealed partial class PlayerController : Component
         _costValueNow = MathF.Min(_costValueNow + _costUpdateValue, _costValueMax);
         RefreshCost();
 
-        if (_specialCoolTime != 0)
+        if (_specialCoolTime != 0 || _specialReadyPending)
         {
+            _specialReadyPending = false;
             _specialCoolTime -= dt;
             if (_specialCoolTime <= 0)
             {
@@ -335,6 +340,7 @@ public sealed partial class PlayerController : Component
         }
 
         _specialCoolTime = _specialCoolTimeMax = _specialData?.NormalCt ?? 0;
+        _specialReadyPending = _specialCoolTime <= 0;
         SetSpecialFill(0);
         if (_specialButton is not null)
         {

@@ -1,12 +1,11 @@
-using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
 namespace Tamsel.Battle;
 
 /// <summary>
-/// Fills a sprite partially along x (or y), from its start or its end. Until the fill shader
-/// exists, the sprite's object is scaled along the axis and shifted so the start edge stays put.
+/// Fills a sprite partially through the fill shader: along x (or y), from its start or its end.
+/// Without the shader the values are only kept.
 /// </summary>
 public sealed class SpriteFillAmount : Component
 {
@@ -14,9 +13,10 @@ public sealed class SpriteFillAmount : Component
     private float _fillAmount = 1;
     private bool _isVertical;
     private bool _isReverse;
-    private Vector3 _restPosition;
-    private Vector3 _restScale;
-    private bool _restTaken;
+    private Material? _material;
+    private int _fillAmountPropatyId;
+    private int _isVerticalPropatyId;
+    private int _isReversePropatyId;
 
     public float FillAmount
     {
@@ -24,7 +24,8 @@ public sealed class SpriteFillAmount : Component
         set
         {
             _fillAmount = Math.Clamp(value, 0f, 1f);
-            Push();
+            Bind();
+            _material?.SetFloat(_fillAmountPropatyId, _fillAmount);
         }
     }
 
@@ -34,7 +35,8 @@ public sealed class SpriteFillAmount : Component
         set
         {
             _isVertical = value;
-            Push();
+            Bind();
+            _material?.SetFloat(_isVerticalPropatyId, value ? 1 : 0);
         }
     }
 
@@ -44,29 +46,41 @@ public sealed class SpriteFillAmount : Component
         set
         {
             _isReverse = value;
-            Push();
+            Bind();
+            _material?.SetFloat(_isReversePropatyId, value ? 1 : 0);
         }
     }
 
-    private void Push()
+    /// <summary>The material given to the sprite, or null when the shader is missing.</summary>
+    public Material? Material => _material;
+
+    protected override void Awake() => Bind();
+
+    // Layouts set the target after the component is made, so the material is also given on the first change.
+    internal void Bind()
     {
-        if (_targetSprite?.Sprite is not { } sprite)
+        if (_targetSprite is null || _material is not null && _targetSprite.Material == _material)
         {
             return;
         }
 
-        var transform = _targetSprite.Transform;
-        if (!_restTaken)
+        if (Shader.Find("Hidden/SpriteFillAmount") is not { } shader)
         {
-            _restPosition = transform.LocalPosition;
-            _restScale = transform.LocalScale;
-            _restTaken = true;
+            return;
         }
 
-        var size = sprite.Size / sprite.PixelsPerUnit * new Vector2(_restScale.X, _restScale.Y);
-        var full = _isVertical ? size.Y : size.X;
-        var shift = (1 - _fillAmount) * full * 0.5f * (_isReverse ? 1 : -1);
-        transform.LocalScale = _isVertical ? _restScale with { Y = _restScale.Y * _fillAmount } : _restScale with { X = _restScale.X * _fillAmount };
-        transform.LocalPosition = _isVertical ? _restPosition + new Vector3(0, shift, 0) : _restPosition + new Vector3(shift, 0, 0);
+        _material = new Material(shader) { RenderQueue = 3000 };
+        _targetSprite.Material = _material;
+        _fillAmountPropatyId = Shader.PropertyToID("_FillAmount");
+        _isVerticalPropatyId = Shader.PropertyToID("_IsVertical");
+        _isReversePropatyId = Shader.PropertyToID("_IsReverse");
+        Push();
+    }
+
+    private void Push()
+    {
+        FillAmount = _fillAmount;
+        IsVertical = _isVertical;
+        IsReverse = _isReverse;
     }
 }

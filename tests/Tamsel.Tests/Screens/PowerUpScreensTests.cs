@@ -132,6 +132,9 @@ public sealed class PowerUpScreensTests
         Assert.True(road.StepUntil(() => Idle(road, view)));
         Assert.Equal(from + 1, subject.Level(PowerUpRoad.Save));
         Assert.Equal(subject.Cost(from + 1, from + 2) - 1, PowerUpRoad.Save.coin);
+        var saved = road.ReloadSave();
+        Assert.Equal(from + 1, subject.Level(saved));
+        Assert.Equal(subject.Cost(from + 1, from + 2) - 1, saved.coin);
     }
 
     // Too few coins for one level, or the maximum level with plenty of coins.
@@ -162,6 +165,7 @@ public sealed class PowerUpScreensTests
         Assert.True(road.StepUntil(() => road.Manager.popupCount == 0 && road.Manager.isIdle));
         Assert.Equal(level, subject.Level(PowerUpRoad.Save));
         Assert.Equal(coins, PowerUpRoad.Save.coin);
+        Assert.False(Directory.Exists(road.SaveFolder) && Directory.EnumerateFiles(road.SaveFolder).Any());
     }
 
     [Theory]
@@ -223,6 +227,7 @@ public sealed class PowerUpScreensTests
         road.TapPopupButton(1);
         Assert.True(road.StepUntil(() => Idle(road, view)));
         Assert.Equal(5000, PowerUpRoad.Save.coin);
+        Assert.False(Directory.Exists(road.SaveFolder) && Directory.EnumerateFiles(road.SaveFolder).Any());
     }
 
     [Theory]

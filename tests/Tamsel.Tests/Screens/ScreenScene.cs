@@ -70,6 +70,17 @@ internal sealed class ScreenScene : IDisposable
         Step(3);
     }
 
+    /// <summary>Holds the pointer on <paramref name="target"/> past the long-press time.</summary>
+    public void LongPress(Component target)
+    {
+        var corners = ((RectTransform)target.Transform).GetWorldCorners();
+        Engine.Input.PointerPosition = new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        Engine.Input.PointerDown = true;
+        StepSeconds(AnimationButton.DURATION_THRESHOLD + 0.2);
+        Engine.Input.PointerDown = false;
+        Step(3);
+    }
+
     public void PressBack()
     {
         Engine.Input.BackKeyDown = true;

@@ -95,6 +95,8 @@ internal sealed class PowerUpScenario : IShotScenario
         }
 
         await session.Tap("Button2");
+        await session.Seconds(0.4);
+        await session.Shot("powerup_effect");
         await session.Settle(2.0);
         await session.Back();
         await session.Settle(1.0);

@@ -90,6 +90,12 @@ public sealed partial class PartyTopCharacterCell : Component
     public async Task SetupAsCharacter(Param param)
     {
         await _characterIcon.Setup(param.data.characterId, param.mode, false, false, false, false, 0);
+        if (!ReferenceEquals(param, _param))
+        {
+            // A newer set-up owns the caption now.
+            return;
+        }
+
         _text.Color = param.mode == CharacterIcon.Mode.Level || IsAbleToSummon(param.data) ? COLOR_DEFAULT : COLOR_NOT_ENOUGH;
     }
 

@@ -16,8 +16,6 @@ public abstract class PowerUpConfirmPopupContent : Component, IPopupContent
 {
     public static readonly Color COLOR_NORMAL = PowerUpColors.COLOR_NORMAL;
 
-    internal const int NOTIFICATION_MILLISECONDS = 1500;
-
     private static readonly Color s_shortfall = new(1f, 0f, 0f, 1f);
 
     internal TextLabel _message = null!;
@@ -96,7 +94,7 @@ public abstract class PowerUpConfirmPopupContent : Component, IPopupContent
         if (left < 0)
         {
             _coinToValue.Color = s_shortfall;
-            _popupBase.SetupButtonDisabled(1, static () => NotificationPopup.Show(LocalizeUtil.GetLocalizedString("powerup_notification_text_1"), NOTIFICATION_MILLISECONDS).Forget());
+            _popupBase.SetupButtonDisabled(1, static () => PowerUpScreen.Notify("powerup_notification_text_1"));
         }
         else
         {

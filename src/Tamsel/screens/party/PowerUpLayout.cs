@@ -80,7 +80,7 @@ internal static class PowerUpLayout
         UIBuild.Image(cost, "UI/panel_inner").RaycastTarget = false;
         var caption = UIBuild.Fill("Caption", cost);
         caption.OffsetMin = new Vector2(18, 0);
-        caption.OffsetMax = new Vector2(-(width * 0.45f), 0);
+        caption.OffsetMax = new Vector2(-(width * 0.45f) - 12, 0);
         Localized(caption, "powerup_label_price", FontRole.Body, 22, LabelColor, TextAlignment.MiddleLeft);
         UIBuild.Image(UIBuild.Place(UIBuild.Rect("Coin", cost), new Vector2(1, 0.5f), new Vector2(-(width * 0.45f) + 40, 0), new Vector2(44, 44)), "UI/coin").RaycastTarget = false;
         var amount = UIBuild.Fill("PowerUpCost", cost);

@@ -385,6 +385,26 @@ public sealed class PartyEditTests
     }
 
     [Fact]
+    public void ALongPressOpensTheDetailsAndChangesNothing()
+    {
+        var (scene, view) = Open([1, 21]);
+        using var _ = scene;
+        var selected = view._characterScroll.selectedIndex;
+        scene.LongPress(Cell(view, 6)._button);
+        scene.Settle();
+        Assert.NotNull(scene.TopPopupContent<UserCharacterDetailPopup>());
+        Assert.Equal(selected, view._characterScroll.selectedIndex);
+        Assert.Equal([1, 21, 0, 0, 0, 0], Ids(view));
+        scene.PressBack();
+        scene.Settle();
+
+        scene.LongPress(Slot(view, 1)._button);
+        scene.Settle();
+        Assert.NotNull(scene.TopPopupContent<UserCharacterDetailPopup>());
+        Assert.Equal(0, view._panel.selectedIndex);
+    }
+
+    [Fact]
     public void AnUnownedSpecialAttackIsWrittenBackAsNoneWithTheNextCharacterChange()
     {
         var (scene, view) = Open([1, 21], specialAttackId: 7);
