@@ -48,7 +48,7 @@ internal static class BattleArt
         using var p = new SKPaint
         {
             IsAntialias = true,
-            Shader = Gfx.Radial(w / 2f, h / 2f, w / 2f, [Gfx.Alpha(Gfx.Ink, 0.55f), Gfx.Alpha(Gfx.Ink, 0.35f), Gfx.Alpha(Gfx.Ink, 0f)], [0f, 0.55f, 1f]),
+            Shader = Gfx.Radial(w / 2f, h / 2f, w / 2f, [Gfx.Alpha(Gfx.Ink, 0.7f), Gfx.Alpha(Gfx.Ink, 0.45f), Gfx.Alpha(Gfx.Ink, 0f)], [0f, 0.55f, 1f]),
         };
         c.DrawCircle(w / 2f, h / 2f, w / 2f, p);
         return b;

@@ -9,7 +9,7 @@ namespace Tamsel.Shots;
 
 /// <summary>
 /// Plays scripted scenarios in a real window and saves screenshots: <c>Shots list</c>, or
-/// <c>Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N]</c>. Each scenario and language runs
+/// <c>Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N] [--minutes M] [--sheet NAME]</c>. Each scenario and language runs
 /// in a process of its own from a fresh data folder.
 /// </summary>
 public static class Program
@@ -25,6 +25,8 @@ public static class Program
         var output = "shots";
         var seed = 1;
         var single = false;
+        var minutes = 0.0;
+        string? sheet = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -45,6 +47,12 @@ public static class Program
                 case "--seed" when i + 1 < args.Length:
                     seed = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
                     break;
+                case "--minutes" when i + 1 < args.Length:
+                    minutes = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "--sheet" when i + 1 < args.Length:
+                    sheet = args[++i];
+                    break;
                 case "--single":
                     single = true;
                     break;
@@ -62,14 +70,14 @@ public static class Program
 
         if (names.Count == 0)
         {
-            Console.Error.WriteLine("usage: Shots list | Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N]");
+            Console.Error.WriteLine("usage: Shots list | Shots NAME... [--lang en|ja|both] [--out DIR] [--seed N] [--minutes M] [--sheet NAME]");
             return 2;
         }
 
         output = Path.GetFullPath(output);
         if (single && names.Count == 1 && languages.Count == 1)
         {
-            return RunOne(scenarios[names[0]], languages[0], output, seed);
+            return RunOne(scenarios[names[0]], languages[0], output, seed, minutes);
         }
 
         // One process per run: a window and its graphics device are made once per process.
@@ -84,21 +92,29 @@ public static class Program
                     start.ArgumentList.Add(typeof(Program).Assembly.Location);
                 }
 
-                foreach (var arg in new[] { name, "--lang", language, "--out", output, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--single" })
+                foreach (var arg in new[] { name, "--lang", language, "--out", output, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--minutes", minutes.ToString(System.Globalization.CultureInfo.InvariantCulture), "--single" })
                 {
                     start.ArgumentList.Add(arg);
                 }
 
+                var started = DateTime.UtcNow;
                 using var process = Process.Start(start)!;
                 process.WaitForExit();
                 failed += process.ExitCode == 0 ? 0 : 1;
+                if (sheet is not null)
+                {
+                    var pictures = ContactSheet.SavedSince(output, language, started);
+                    var path = Path.Combine(output, $"{sheet}_{language}.jpg");
+                    ContactSheet.Write(pictures, path);
+                    Console.WriteLine($"shots: contact sheet {path} of {pictures.Count} pictures");
+                }
             }
         }
 
         return failed == 0 ? 0 : 1;
     }
 
-    private static int RunOne(IShotScenario scenario, string language, string output, int seed)
+    private static int RunOne(IShotScenario scenario, string language, string output, int seed, double minutes)
     {
         var data = Directory.CreateTempSubdirectory("tamsel-shots-");
         var locale = language == "ja" ? LocalizeUtil.Locale.ja : LocalizeUtil.Locale.en;
@@ -107,7 +123,7 @@ public static class Program
         {
             WindowHost.Run(new WindowOptions { Seed = seed, Driver = new DriverProxy(() => session) }, runtime =>
             {
-                session = new ShotSession(runtime, output, locale);
+                session = new ShotSession(runtime, output, locale) { Minutes = minutes };
                 TamselGame.BuildFirstScene(runtime, DataFolder.Resolve(data.FullName));
                 LocalAdNetwork.Install(runtime, countryCode: "jp", loadDelaySeconds: 0.2, advertSeconds: 1.5);
                 var runner = new GameObject(nameof(ScenarioRunner)).AddComponent<ScenarioRunner>();

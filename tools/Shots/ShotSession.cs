@@ -30,6 +30,9 @@ public sealed class ShotSession : IWindowDriver
 
     public Runtime Runtime { get; }
 
+    /// <summary>Where screenshots and a scenario's own records go.</summary>
+    public string OutputFolder => _outputFolder;
+
     /// <summary>The language this run plays in; screenshots carry its suffix.</summary>
     public LocalizeUtil.Locale Locale { get; }
 
@@ -40,6 +43,9 @@ public sealed class ShotSession : IWindowDriver
     public Exception? Failure { get; internal set; }
 
     public bool IsFinished { get; internal set; }
+
+    /// <summary>How long a looping scenario plays, from <c>--minutes</c>; 0 when not given.</summary>
+    public double Minutes { get; init; }
 
     public string? PendingShotPath => _pendingShot;
 
@@ -101,6 +107,72 @@ public sealed class ShotSession : IWindowDriver
 
             await GameTask.NextFrame();
         }
+    }
+
+    /// <summary>The name of the screen on top of the view stack, or null.</summary>
+    public string? CurrentView => ViewManager.instance?.GetCurrentView()?.Name;
+
+    /// <summary>Waits until the screen on top is <paramref name="name"/> and the view manager is idle; fails after <paramref name="maxSeconds"/>.</summary>
+    public async Task WaitForView(string name, double maxSeconds = 20)
+    {
+        var until = Runtime.Time.GameTime + maxSeconds;
+        while (CurrentView != name || ViewManager.instance is not { isIdle: true })
+        {
+            if (Runtime.Time.GameTime > until)
+            {
+                throw new TimeoutException($"The screen on top is \"{CurrentView}\", not \"{name}\", after {maxSeconds} s.");
+            }
+
+            await GameTask.NextFrame();
+        }
+    }
+
+    /// <summary>Waits up to <paramref name="maxSeconds"/> for the screen on top to be <paramref name="name"/>; false when it is not.</summary>
+    public async Task<bool> TryWaitForView(string name, double maxSeconds)
+    {
+        try
+        {
+            await WaitForView(name, maxSeconds);
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Closes a first-visit tips popup when one shows within a second (it opens a moment after its screen).</summary>
+    public async Task DismissTips()
+    {
+        await Settle(0.4);
+        for (var i = 0; i < 6 && Find("TipsPopup") is null; i++)
+        {
+            await Seconds(0.1);
+        }
+
+        if (Find("TipsPopup") is not null)
+        {
+            await Settle(0.3);
+            await Back();
+            await Settle(0.5);
+        }
+    }
+
+    /// <summary>Presses the back key until the screen on top is <paramref name="name"/>; fails after <paramref name="maxPresses"/>.</summary>
+    public async Task BackTo(string name, int maxPresses = 6)
+    {
+        for (var i = 0; i < maxPresses; i++)
+        {
+            await Settle(0.3);
+            if (CurrentView == name && ViewManager.instance?.GetCurrentPopup() is null)
+            {
+                return;
+            }
+
+            await Back();
+        }
+
+        await WaitForView(name, 5);
     }
 
     /// <summary>Waits until the view manager serves nothing, then lets animations finish.</summary>
@@ -190,27 +262,8 @@ public sealed class ShotSession : IWindowDriver
             await Tap("Button3");
             await Settle(1.0);
         }
-    }
 
-    /// <summary>
-    /// Past the title to a settled home, with its tips closed: they open on their own until read once,
-    /// and a screen change asked for while they are open waits behind them.
-    /// </summary>
-    public async Task BootToHome()
-    {
-        await BootPastTitle();
-        await WaitFor(nameof(HomeView));
-        for (var i = 0; i < 30 && Find("TipsPopup") is null; i++)
-        {
-            await Seconds(0.1);
-        }
-
-        if (Find("TipsPopup") is not null)
-        {
-            await Settle(0.5);
-            await Tap("CloseButton");
-            await Settle(0.5);
-        }
+        await DismissTips();
     }
 
     private async Task Press(Vector2 point, int frames)

@@ -37,6 +37,12 @@ public sealed class CharaConditionDisp : Component
 
     public float BarFill => _hpGuage?.FillAmount ?? 0;
 
+    /// <summary>
+    /// Figure pixels from the feet to the bar: just over the head. Figures grow by 20 rig pixels a
+    /// variation from 110, so one height for all would float far above the small ones.
+    /// </summary>
+    public static float BarHeightOf(int charaId) => 110 + 20 * (CharacterObject.IdToVariation(charaId) - 1) + 24;
+
     public void Setup(CharaCondition conditon, int charaId, int side, int maxHp, Dictionary<ExtraType, Sprite> conditionIcon)
     {
         _condition = conditon;
@@ -47,7 +53,7 @@ public sealed class CharaConditionDisp : Component
         // The enemy unit is mirrored; the overlay mirrors back so it reads the right way round.
         var s = side == (int)BattleDefine.Side.Player ? 3f : -3f;
         var scale = new Vector3(s, 3, 1);
-        var position = new Vector3(0, FieldSpace.UnitSpaceToFigure(6.2f), 0);
+        var position = new Vector3(0, BarHeightOf(charaId), 0);
         if (_conditionBase is not null)
         {
             _conditionBase.Transform.LocalScale = scale;

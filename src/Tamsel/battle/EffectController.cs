@@ -96,6 +96,15 @@ public sealed class EffectController : Component
         }
     }
 
+    // Each rendered frame, in every state of the battle; frozen instances hold.
+    protected override void Update()
+    {
+        for (var i = 0; i < _effectList.Count; i++)
+        {
+            _effectList[i].Step();
+        }
+    }
+
     public void ChangeAnimationSpeed(float speed)
     {
         for (var i = 0; i < _effectList.Count; i++)

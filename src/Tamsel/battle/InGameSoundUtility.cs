@@ -13,6 +13,9 @@ public sealed class InGameSoundUtility : Component
     private readonly List<string> _names = new();
     private int _mashSeFrame;
 
+    /// <summary>Raised with the sound's name and the release step each time a sound is played.</summary>
+    public event Action<string, int>? Released;
+
     public void PlayMashSE(string seName)
     {
         if (!_mashSeDic.TryGetValue(seName, out var param))
@@ -49,6 +52,7 @@ public sealed class InGameSoundUtility : Component
             param.firstPlay = false;
             param.lastPlayFrame = c + 1;
             SoundManager.instance?.PlaySe(_names[i], false);
+            Released?.Invoke(_names[i], c + 1);
         }
     }
 

@@ -47,6 +47,7 @@ public sealed class SpecialController : Component
     private Transform? _specialLane;
     private GameObject? _specialCutin;
     private GameObject? _specialEffect;
+    private StripAnimation? _effectStrip;
 
     public int SpecialType => _specialType;
 
@@ -114,14 +115,22 @@ public sealed class SpecialController : Component
         var number = type.ToString("d2", CultureInfo.InvariantCulture);
         _specialCutin = await Instantiate(assets, EffectTemplates.SpecialCutinFolder + "cutin_" + number, lane, BattleDefine.FieldOrderSpCutin, token);
         _specialEffect = await Instantiate(assets, EffectTemplates.SpecialEffectFolder + "special_" + number, lane, BattleDefine.FieldOrderSpEffect, token);
-        var strip = _specialEffect.GetComponentInChildren<StripAnimation>(true);
-        if (strip is not null)
+        _effectStrip = _specialEffect.GetComponentInChildren<StripAnimation>(true);
+        if (_effectStrip is not null)
         {
             // The effect's frames are spread over the kind's whole presentation.
-            strip.Duration = PresentationFrames(type) * BattleDefine.UpdateCoolTime;
+            _effectStrip.Duration = PresentationFrames(type) * BattleDefine.UpdateCoolTime;
         }
 
         _specialEffect.Transform.LocalScale = new System.Numerics.Vector3(SpecialEffectScale, SpecialEffectScale, 1);
+    }
+
+    protected override void Update()
+    {
+        if (_specialEffect is { ActiveSelf: true })
+        {
+            _effectStrip?.Tick();
+        }
     }
 
     public void StartSpecial(Action endSpecialAction)

@@ -10,7 +10,7 @@ internal sealed class AllClearScenario : IShotScenario
 
     public async Task RunAsync(ShotSession session)
     {
-        await session.BootToHome();
+        await session.BootPastTitle();
         UserData.instance.GenerateAllClearId();
         AllClearView.Show();
         await session.WaitFor(nameof(AllClearView));

@@ -10,7 +10,7 @@ internal sealed class HomeSettingsScenario : IShotScenario
 
     public async Task RunAsync(ShotSession session)
     {
-        await session.BootToHome();
+        await session.BootPastTitle();
         var owned = new List<ItemData>();
         foreach (var id in new[] { 2, 3, 6, 7, 8, 11, 12, 16, 26, 31 })
         {

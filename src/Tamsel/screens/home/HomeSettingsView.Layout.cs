@@ -13,8 +13,6 @@ namespace Tamsel.View;
 
 public sealed partial class HomeSettingsView
 {
-    private const float SCROLL_SHIFT = 1280;
-    private const float SCROLL_SECONDS = 0.3f;
     private static readonly Vector2 s_carouselSize = new(1100, 190);
     private static readonly Color s_empty = new(1, 1, 1, 0.55f);
     private static readonly Color s_usedMask = new(0.1f, 0.08f, 0.14f, 0.6f);
@@ -28,26 +26,19 @@ public sealed partial class HomeSettingsView
         view._footerBack = safe.GameObject.GetComponentInChildren<FooterBack>()!;
         view._homeSettingsPanel = BuildPanel(safe);
 
-        var window = UIBuild.Centred("Carousels", safe, new Vector2(1180, 230), new Vector2(0, -150));
-        UIBuild.Image(window, "UI/panel");
-        var clip = UIBuild.Fill("Clip", window);
-        clip.GameObject.AddComponent<RectMask2D>();
-        var scrolls = UIBuild.Fill("Scrolls", clip);
-        view._characterScrollView = BuildCarousel<HomeCharacterScrollView, HomeCharacterCell.Param, HomeCharacterScrollContext>(
-            "CharacterScroll", scrolls, 0, 128, 8, BuildCharacterCell);
-        view._backgroundScrollView = BuildCarousel<HomeBackgroundScrollView, HomeBackgroundCell.Param, HomeBackgroundScrollContext>(
-            "BackgroundScroll", scrolls, SCROLL_SHIFT, 196, 5, BuildBackgroundCell);
+        var scrolls = SlidingCarousels.Window(safe, new Vector2(1180, 230), new Vector2(0, -150));
+        // Each carousel is clipped to exactly one page, so the next page's first cell waits out of sight.
+        const float characterSpacing = 128;
+        const float backgroundSpacing = 196;
+        view._characterScrollView = SlidingCarousels.Carousel<HomeCharacterScrollView, HomeCharacterCell.Param, HomeCharacterScrollContext>(
+            "CharacterScroll", scrolls, s_carouselSize, 0, characterSpacing, HomeCharacterScrollView.NUM_OF_ITEM_PER_VIEW,
+            characterSpacing * HomeCharacterScrollView.NUM_OF_ITEM_PER_VIEW, BuildCharacterCell);
+        view._backgroundScrollView = SlidingCarousels.Carousel<HomeBackgroundScrollView, HomeBackgroundCell.Param, HomeBackgroundScrollContext>(
+            "BackgroundScroll", scrolls, s_carouselSize, SlidingCarousels.SHIFT, backgroundSpacing, HomeBackgroundScrollView.NUM_OF_ITEM_PER_VIEW,
+            backgroundSpacing * HomeBackgroundScrollView.NUM_OF_ITEM_PER_VIEW, BuildBackgroundCell);
 
         // "HomeScrollLeft" brings the background carousel in; "HomeScrollRight" the character one.
-        var controller = new AnimatorController(nameof(HomeSettingsView));
-        controller.AddState("Idle", null);
-        controller.AddState("HomeScrollLeft", new AnimationClip("HomeScrollLeft", SCROLL_SECONDS)
-            .SetCurve("Carousels/Clip/Scrolls", AnimatedProperty.PositionX, AnimationCurve.EaseInOut(0, 0, SCROLL_SECONDS, -SCROLL_SHIFT)));
-        controller.AddState("HomeScrollRight", new AnimationClip("HomeScrollRight", SCROLL_SECONDS)
-            .SetCurve("Carousels/Clip/Scrolls", AnimatedProperty.PositionX, AnimationCurve.EaseInOut(0, -SCROLL_SHIFT, SCROLL_SECONDS, 0)));
-        controller.DefaultState = "Idle";
-        view._animator = safe.GameObject.AddComponent<Animator>();
-        view._animator.Controller = controller;
+        view._animator = SlidingCarousels.Slider(safe, nameof(HomeSettingsView), "HomeScrollLeft", "HomeScrollRight");
 
         var shield = UIBuild.Fill("Shield", root);
         UIBuild.Plain(shield, new Color(0, 0, 0, 0));
@@ -77,15 +68,9 @@ public sealed partial class HomeSettingsView
 
     private static async Task LoadTableSprites(HomeSettingsPanel panel)
     {
-        if (AssetManager.instance is not { } manager)
+        if (await SlidingCarousels.LoadTableSprites(panel.GameObject) is { } sprites)
         {
-            return;
-        }
-
-        panel._selectedTableSprite = await manager.Load<Sprite>("UI/panel_dark", panel.GameObject);
-        panel._unselectedTableSprite = await manager.Load<Sprite>("UI/panel", panel.GameObject);
-        if (EngineObject.IsAlive(panel) && panel._selectedTableSprite is not null && panel._unselectedTableSprite is not null)
-        {
+            (panel._selectedTableSprite, panel._unselectedTableSprite) = sprites;
             panel.UpdateTable();
         }
     }
@@ -129,35 +114,6 @@ public sealed partial class HomeSettingsView
         var frame = UIBuild.Centred("SelectedFrame", parent, size);
         UIBuild.Image(frame, "UI/selected_frame").RaycastTarget = false;
         return frame.GameObject;
-    }
-
-    private static TView BuildCarousel<TView, TItem, TContext>(string name, RectTransform parent, float x, float cellSpacing, int perPage, Func<Transform, GameObject> cell)
-        where TView : SelectionCarouselView<TItem, TContext>, new()
-        where TContext : SelectionCarouselContext, new()
-    {
-        var rect = UIBuild.Centred(name, parent, s_carouselSize, new Vector2(x, 0));
-        UIBuild.Plain(rect, new Color(0, 0, 0, 0));
-        var view = rect.GameObject.AddComponent<TView>();
-        var parentWidth = s_carouselSize.X + 300;
-        view.CellInterval = cellSpacing / parentWidth;
-        view.ScrollOffset = CarouselPaging.CentredOffset(view.CellInterval, perPage);
-        view.Loop = false;
-        view._scroller = rect.GameObject.AddComponent<Scroller>();
-        view._scroller.ViewportSize = parentWidth;
-        view._scroller.MovementType = ScrollerMovementType.Elastic;
-        view._cellTemplate = cell;
-
-        // The cells are clipped to one page, so no sliver of the next page's first cell shows at the edge.
-        var pageWidth = Math.Min(s_carouselSize.X - 60, (perPage * cellSpacing) + 6);
-        var cells = UIBuild.Centred("Cells", rect, new Vector2(pageWidth, s_carouselSize.Y));
-        cells.GameObject.AddComponent<RectMask2D>();
-        view.CellContainer = cells;
-
-        var arrows = UIBuild.Fill("Arrows", rect);
-        view._arrows = arrows.GameObject.AddComponent<Arrows>();
-        view._arrows._leftArrow = UIBuild.ArrowButton("LeftArrow", arrows, "UI/arrow_left", new Vector2(-560, 0), new Vector2(52, 66));
-        view._arrows._rightArrow = UIBuild.ArrowButton("RightArrow", arrows, "UI/arrow_right", new Vector2(560, 0), new Vector2(52, 66));
-        return view;
     }
 
     private static GameObject BuildCharacterCell(Transform parent)

@@ -11,8 +11,6 @@ namespace Tamsel.View;
 
 public sealed partial class PartyEditView
 {
-    private const float PAGE_SHIFT = 1280;
-    private const float PAGE_SECONDS = 0.3f;
     private const int PARTY_COUNT = 5;
     private static readonly Vector2 s_carouselSize = new(1100, 180);
     private const float CELL_SPACING = 114;
@@ -33,32 +31,25 @@ public sealed partial class PartyEditView
 
         var arrows = UIBuild.Centred("PartyArrows", safe, new Vector2(1200, 80), new Vector2(0, 140));
         view._arrows = arrows.GameObject.AddComponent<Arrows>();
-        view._arrows._leftArrow = Arrow("LeftArrow", arrows, "UI/arrow_left", new Vector2(-570, 0));
-        view._arrows._rightArrow = Arrow("RightArrow", arrows, "UI/arrow_right", new Vector2(570, 0));
+        view._arrows._leftArrow = UIBuild.ArrowButton("LeftArrow", arrows, "UI/arrow_left", new Vector2(-570, 0), new Vector2(52, 66));
+        view._arrows._rightArrow = UIBuild.ArrowButton("RightArrow", arrows, "UI/arrow_right", new Vector2(570, 0), new Vector2(52, 66));
 
         view._chakraLvToggle = ChakraLvToggle.Build(safe, new Vector2(-370, 5));
         var (reorder, _, label) = UIBuild.Button("ReorderButton", safe, new Vector2(260, 72), new Vector2(390, 5), "UI/button_decide", LocalizeUtil.GetLocalizedString("party_edit_reorder_button"), Color.White, 28);
         label.GameObject.AddComponent<LocalizedText>().Configure("party_edit_reorder_button");
         view._reorderButton = reorder;
 
-        var window = UIBuild.Centred("Carousels", safe, new Vector2(1180, 210), new Vector2(0, -150));
-        UIBuild.Image(window, "UI/panel");
-        var clip = UIBuild.Fill("Clip", window);
-        clip.GameObject.AddComponent<RectMask2D>();
-        var scrolls = UIBuild.Fill("Scrolls", clip);
-        view._characterScroll = BuildCarousel<PartyCharacterScrollView, PartyCharacterCell.Param, PartyCharacterScrollContext>("CharacterScroll", scrolls, 0, BuildCharacterCell);
-        view._specialAttackScroll = BuildCarousel<PartySpecialAttackScrollView, PartySpecialAttackCell.Param, PartySpecialAttackScrollContext>("SpecialAttackScroll", scrolls, PAGE_SHIFT, BuildSpecialAttackCell);
+        var scrolls = SlidingCarousels.Window(safe, new Vector2(1180, 210), new Vector2(0, -150));
+
+        // Exactly one page wide, so the next page's first cell waits out of sight.
+        var cellsWidth = CELL_SPACING * PartyCharacterScrollView.NUM_OF_ITEM_PER_VIEW;
+        view._characterScroll = SlidingCarousels.Carousel<PartyCharacterScrollView, PartyCharacterCell.Param, PartyCharacterScrollContext>(
+            "CharacterScroll", scrolls, s_carouselSize, 0, CELL_SPACING, PartyCharacterScrollView.NUM_OF_ITEM_PER_VIEW, cellsWidth, BuildCharacterCell);
+        view._specialAttackScroll = SlidingCarousels.Carousel<PartySpecialAttackScrollView, PartySpecialAttackCell.Param, PartySpecialAttackScrollContext>(
+            "SpecialAttackScroll", scrolls, s_carouselSize, SlidingCarousels.SHIFT, CELL_SPACING, PartyCharacterScrollView.NUM_OF_ITEM_PER_VIEW, cellsWidth, BuildSpecialAttackCell);
 
         // "PartyScrollLeft" brings the special-attack carousel in; "PartyScrollRight" the character one.
-        var controller = new AnimatorController(nameof(PartyEditView));
-        controller.AddState("Idle", null);
-        controller.AddState("PartyScrollLeft", new AnimationClip("PartyScrollLeft", PAGE_SECONDS)
-            .SetCurve("Carousels/Clip/Scrolls", AnimatedProperty.PositionX, AnimationCurve.EaseInOut(0, 0, PAGE_SECONDS, -PAGE_SHIFT)));
-        controller.AddState("PartyScrollRight", new AnimationClip("PartyScrollRight", PAGE_SECONDS)
-            .SetCurve("Carousels/Clip/Scrolls", AnimatedProperty.PositionX, AnimationCurve.EaseInOut(0, -PAGE_SHIFT, PAGE_SECONDS, 0)));
-        controller.DefaultState = "Idle";
-        view._animator = safe.GameObject.AddComponent<Animator>();
-        view._animator.Controller = controller;
+        view._animator = SlidingCarousels.Slider(safe, nameof(PartyEditView), "PartyScrollLeft", "PartyScrollRight");
 
         var shield = UIBuild.Fill("Shield", root);
         UIBuild.Plain(shield, Color.Clear);
@@ -86,41 +77,6 @@ public sealed partial class PartyEditView
             UIBuild.Picture(on, "UI/dot_on");
             view._partyToggle.Add(on.GameObject);
         }
-    }
-
-    private static TView BuildCarousel<TView, TItem, TContext>(string name, RectTransform parent, float x, Func<Transform, GameObject> cell)
-        where TView : SelectionCarouselView<TItem, TContext>, new()
-        where TContext : SelectionCarouselContext, new()
-    {
-        var rect = UIBuild.Centred(name, parent, s_carouselSize, new Vector2(x, 0));
-        UIBuild.Plain(rect, Color.Clear);
-        var view = rect.GameObject.AddComponent<TView>();
-        var parentWidth = s_carouselSize.X + 300;
-        view.CellInterval = CELL_SPACING / parentWidth;
-        view.ScrollOffset = CarouselPaging.CentredOffset(view.CellInterval, PartyCharacterScrollView.NUM_OF_ITEM_PER_VIEW);
-        view.Loop = false;
-        view._scroller = rect.GameObject.AddComponent<Scroller>();
-        view._scroller.ViewportSize = parentWidth;
-        view._scroller.MovementType = ScrollerMovementType.Elastic;
-        view._cellTemplate = cell;
-
-        // Exactly one page wide, so the next page's first cell waits out of sight.
-        var cells = UIBuild.Centred("Cells", rect, new Vector2(CELL_SPACING * PartyCharacterScrollView.NUM_OF_ITEM_PER_VIEW, s_carouselSize.Y));
-        cells.GameObject.AddComponent<RectMask2D>();
-        view.CellContainer = cells;
-
-        var arrows = UIBuild.Fill("Arrows", rect);
-        view._arrows = arrows.GameObject.AddComponent<Arrows>();
-        view._arrows._leftArrow = Arrow("LeftArrow", arrows, "UI/arrow_left", new Vector2(-560, 0));
-        view._arrows._rightArrow = Arrow("RightArrow", arrows, "UI/arrow_right", new Vector2(560, 0));
-        return view;
-    }
-
-    private static AnimationButton Arrow(string name, RectTransform parent, string picture, Vector2 offset)
-    {
-        var rect = UIBuild.Centred(name, parent, new Vector2(52, 66), offset);
-        UIBuild.Image(rect, picture);
-        return rect.GameObject.AddComponent<AnimationButton>();
     }
 
     private static GameObject BuildCharacterCell(Transform parent)

@@ -82,15 +82,9 @@ public sealed partial class PartyPanel
 
     private static async Task LoadTableSprites(PartyPanel panel)
     {
-        if (AssetManager.instance is not { } manager)
+        if (await SlidingCarousels.LoadTableSprites(panel.GameObject) is { } sprites)
         {
-            return;
-        }
-
-        panel._selectedTableSprite = await manager.Load<Sprite>("UI/panel_dark", panel.GameObject);
-        panel._unselectedTableSprite = await manager.Load<Sprite>("UI/panel", panel.GameObject);
-        if (EngineObject.IsAlive(panel) && panel._selectedTableSprite is not null && panel._unselectedTableSprite is not null)
-        {
+            (panel._selectedTableSprite, panel._unselectedTableSprite) = sprites;
             panel.UpdateTable();
         }
     }

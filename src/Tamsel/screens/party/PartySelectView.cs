@@ -80,6 +80,13 @@ public sealed partial class PartySelectView : Component, IViewBase
 
     public async Task OnPreShowFromStack()
     {
+        // Back from a retired battle: the one-shot start has fired, so arm it again or the screen is stuck.
+        if (_isStarting)
+        {
+            _isStarting = false;
+            _startBattleButton.Setup(() => StartBattle().Forget(), null, SE_START, true, true);
+        }
+
         SetupHeader();
         SetupAdRewardBuff();
         await SetupParty();

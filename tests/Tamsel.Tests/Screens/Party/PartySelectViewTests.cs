@@ -184,4 +184,25 @@ public sealed class PartySelectViewTests
 
         Assert.Equal(read, game.Host.IsActive("TipsHolder"));
     }
+
+    [Fact]
+    public void BackFromARetiredBattleTheStartAndTheBackKeyWorkAgain()
+    {
+        using var game = Start(UserData.TipsType.Battle);
+        OpenFor(game, 1);
+        game.Host.Step(30);
+        game.Tap("StartBattleButton");
+        Assert.True(game.StepUntil(() => BattleManager.instance?.IsPlayUpdate == true && game.Manager.isIdle, 30), string.Join("\n", game.logs));
+
+        game.Tap("PauseButton");
+        Assert.True(game.StepUntil(() => game.Host.IsActive("RetireButton")));
+        game.Tap("RetireButton");
+        Assert.True(game.StepUntil(() => game.Host.IsActive("BattlePopup") && game.Manager.isIdle));
+        game.Tap("Button1");
+        Assert.True(game.StepUntil(() => game.Manager.GetCurrentView()?.GetComponent<PartySelectView>() is not null && game.Manager.isIdle, 30));
+        game.Host.Step(30);
+
+        game.Tap("StartBattleButton");
+        Assert.True(game.StepUntil(() => game.Manager.GetCurrentView()?.GetComponent<BattleView>() is not null && game.Manager.isIdle, 30), "The start did nothing after a retired battle.");
+    }
 }
