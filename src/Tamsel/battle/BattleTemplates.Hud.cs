@@ -77,7 +77,7 @@ public static partial class BattleTemplates
         player._levelupBack = UIBuild.Image(levelUpBack, "UI/levelup_button");
         player._levelupImage = UIBuild.Image(UIBuild.Centred("LevelUpImage", levelUpBack, new Vector2(140, 40), new Vector2(0, 4)), null);
         var levelUpLabelRect = UIBuild.Fill("Label", levelUpBack);
-        levelUpLabelRect.OffsetMin = new Vector2(20, 6);
+        levelUpLabelRect.OffsetMin = new Vector2(44, 6);
         levelUpLabelRect.OffsetMax = new Vector2(-14, -6);
         var levelUpLabel = UIBuild.FittedText(levelUpLabelRect, LocalizeUtil.GetLocalizedString("battle_level_up"), FontRole.Display, 30, 16, UIBuild.Cream);
         levelUpLabel.WrapText = false;
