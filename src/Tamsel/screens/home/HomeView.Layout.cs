@@ -67,7 +67,11 @@ public sealed partial class HomeView
         UIBuild.Image(picture, icon);
         var plate = UIBuild.Place(UIBuild.Rect("Plate", rect), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(124, 36));
         UIBuild.Image(plate, "UI/panel_dark").RaycastTarget = false;
-        var label = UIBuild.FittedText(UIBuild.Fill("Label", plate), string.Empty, FontRole.Display, 22, 12, UIBuild.Cream);
+        // Kept clear of the plate's rounded ends.
+        var labelRect = UIBuild.Fill("Label", plate);
+        labelRect.OffsetMin = new Vector2(10, 0);
+        labelRect.OffsetMax = new Vector2(-10, 0);
+        var label = UIBuild.FittedText(labelRect, string.Empty, FontRole.Display, 22, 12, UIBuild.Cream);
         label.WrapText = false;
         view._labels.Add((label, textKey));
         UIBuild.Plain(UIBuild.Fill("Hit", rect), new Color(0, 0, 0, 0));

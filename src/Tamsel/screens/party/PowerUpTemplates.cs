@@ -44,7 +44,7 @@ public static partial class PowerUpTemplates
         var name = UIBuild.Centred("Name", panel, new Vector2(700, 56), new Vector2(160, 140));
         detail._name = UIBuild.FittedText(name, string.Empty, FontRole.Display, 38, 18, UIBuild.Ink, TextAlignment.MiddleLeft);
         detail._name.WrapText = false;
-        var description = UIBuild.Centred("CharacterDescription", panel, new Vector2(700, 64), new Vector2(160, 86));
+        var description = UIBuild.Centred("CharacterDescription", panel, new Vector2(780, 64), new Vector2(200, 86));
         detail._characterDescription = UIBuild.Text(description, string.Empty, FontRole.Body, 22, PowerUpLayout.LabelColor, TextAlignment.TopLeft);
         detail._characterDescription.Overflow = TextOverflow.Ellipsis;
         detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 10), 280);
