@@ -63,6 +63,8 @@ public sealed class EffectController : Component
                     var go = template.Instantiate(lane);
                     go.Layer = lane.GameObject.Layer;
                     var effect = go.AddComponent<EffectObject>();
+                    // The engine appends to the list it is given.
+                    _renderers.Clear();
                     go.GetComponentsInChildren(true, _renderers);
                     for (var r = 0; r < _renderers.Count; r++)
                     {

@@ -24,8 +24,9 @@ public sealed class SpecialController : Component
     public const float SpecialCameraMoveTime = 0.2f;
     public const int CutinFrames = 60;
 
-    // The effect strip fills most of the screen whatever the kind's area.
-    private const float SpecialEffectScale = 1.8f;
+    // The effect strip covers the targets' ground whatever the kind's area, under the display.
+    private const float SpecialEffectScale = 1.3f;
+    private const float SpecialEffectDropY = -90f;
 
     private readonly Dictionary<int, string> _specialSePath = new()
     {
@@ -123,6 +124,10 @@ public sealed class SpecialController : Component
         }
 
         _specialEffect.Transform.LocalScale = new System.Numerics.Vector3(SpecialEffectScale, SpecialEffectScale, 1);
+        if (_specialEffect.Transform.ChildCount > 0)
+        {
+            _specialEffect.Transform.GetChild(0).LocalPosition = new System.Numerics.Vector3(0, SpecialEffectDropY * FieldSpace.LocalPerVirtual / SpecialEffectScale, 0);
+        }
     }
 
     protected override void Update()
@@ -300,6 +305,8 @@ public sealed class SpecialController : Component
 
         var go = template.Instantiate(lane);
         go.Layer = lane.GameObject.Layer;
+        // The engine appends to the list it is given.
+        _renderers.Clear();
         go.GetComponentsInChildren(true, _renderers);
         for (var i = 0; i < _renderers.Count; i++)
         {

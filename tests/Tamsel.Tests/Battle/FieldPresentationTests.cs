@@ -119,6 +119,9 @@ public sealed class FieldPresentationTests
         Assert.Equal(244, pool.Effects.Count);
         Assert.Equal(pool.Params.Select(p => p.count), pool.Params.Select(p => pool.Effects.Count(e => e.Type == p.type)));
         Assert.All(pool.Effects, e => Assert.Equal(EffectObject.OutPosition, e.FieldPosition));
+
+        // Every instance's pictures sit in the effects' band, above every lane and below the special attack.
+        Assert.All(pool.Effects, e => Assert.All(e.GameObject.GetComponentsInChildren<SpriteRenderer>(true), r => Assert.Equal(BattleDefine.FieldOrderEffectTop, r.SortingOrder)));
         var draw = DrawSystem.Of(scene.Host.Runtime);
         scene.Host.Step();
         var rebuilds = draw.RebuildCount;
