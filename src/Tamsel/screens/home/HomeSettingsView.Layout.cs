@@ -141,11 +141,9 @@ public sealed partial class HomeSettingsView
         var text = UIBuild.Place(UIBuild.Rect("Text", rect), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(180, 36));
         UIBuild.Image(text, "UI/panel_dark");
         var label = UIBuild.Fill("Label", text);
-        label.OffsetMin = new Vector2(6, 2);
-        label.OffsetMax = new Vector2(-6, -2);
-
-        // Small enough that the longest area name fits too, so neighbouring cells read alike.
-        cell._text = UIBuild.FittedText(label, string.Empty, FontRole.Display, 18, 12, UIBuild.Cream);
+        label.OffsetMin = new Vector2(10, 2);
+        label.OffsetMax = new Vector2(-10, -2);
+        cell._text = UIBuild.FittedText(label, string.Empty, FontRole.Display, 22, 12, UIBuild.Cream);
         cell._selectedFrame.Add(SelectedFrame(rect, new Vector2(194, 160)));
         cell._button = rect.GameObject.AddComponent<AnimationButton>();
         return rect.GameObject;
