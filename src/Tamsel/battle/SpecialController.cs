@@ -27,6 +27,7 @@ public sealed class SpecialController : Component
     // The effect strip covers the targets' ground whatever the kind's area, under the display.
     private const float SpecialEffectScale = 1.3f;
     private const float SpecialEffectDropY = -90f;
+    private const float EffectScreenMargin = 260f;
 
     private readonly Dictionary<int, string> _specialSePath = new()
     {
@@ -49,6 +50,7 @@ public sealed class SpecialController : Component
     private GameObject? _specialCutin;
     private GameObject? _specialEffect;
     private StripAnimation? _effectStrip;
+    private float? _effectFieldX;
 
     public int SpecialType => _specialType;
 
@@ -163,7 +165,7 @@ public sealed class SpecialController : Component
         SoundManager.instance?.PlaySe(spSoundPath, true);
         if (_specialEffect is not null)
         {
-            _specialEffect.Transform.LocalPosition = at;
+            _specialEffect.Transform.LocalPosition = at with { X = EffectLocalX(at.X, camera) };
             _specialEffect.SetActive(true);
         }
 
@@ -271,6 +273,8 @@ public sealed class SpecialController : Component
             await camera.MoveCameraPosition(GetCameraMovePosX(first, kind == 5 ? Side.Player : Side.Enemy), SpecialCameraMoveTime);
         }
 
+        // The camera cannot always centre the targets (it stops at the field's ends), so the effect is put on them.
+        _effectFieldX = targets.Count == 0 ? null : (targets[0].FieldPos.X + targets[^1].FieldPos.X) / 2;
         var (pattern, delay) = ShakeOf(kind);
         await PlaySpecial(_specialSePath[kind], PresentationFrames(kind), pattern, delay);
         for (var i = 0; i < targets.Count; i++)
@@ -282,6 +286,18 @@ public sealed class SpecialController : Component
         }
 
         _endSpecialAction?.Invoke();
+    }
+
+    // The effect's local x: over the targets, kept on the screen the camera shows.
+    private float EffectLocalX(float cameraX, FieldCameraController? camera)
+    {
+        if (_effectFieldX is not { } fieldX || camera is null)
+        {
+            return cameraX;
+        }
+
+        var half = MathF.Max(0, camera.VisibleWidth / 2 - EffectScreenMargin) * FieldSpace.LocalPerVirtual;
+        return Math.Clamp(fieldX * FieldSpace.LocalPerVirtual, cameraX - half, cameraX + half);
     }
 
     private void ConditionThenDamage(CharacterObject target, ExtraType condition, ExtraType resist, EffectType effect)

@@ -51,6 +51,35 @@ public sealed class FieldPresentationTests
         Assert.Equal(limit == 0 ? 0 : 12, frames);
     });
 
+    [Theory]
+    [InlineData(900f, 1280f)]
+    [InlineData(1700f, 1700f)]
+    [InlineData(3000f, 2560f)]
+    public void TheBackgroundsStageWidthStaysWithinTheFieldsWidths(float set, float read)
+    {
+        var background = new BgController { StageWidth = set };
+        Assert.Equal(read, background.StageWidth);
+    }
+
+    [Fact]
+    public Task WithoutAScrollRangeTheFarLayerStaysPut() => BattleScene.RunAsync(103, scene =>
+    {
+        // Stage 1 on a 21:9 screen shows the whole field.
+        scene.Host.SetScreenSize(1680, 720);
+        scene.Host.Step();
+        var manager = scene.Open(1);
+        var camera = manager.GetFieldCamera()!;
+        var back = manager.FieldObject!.Transform.Find("Background")!.Find("BgBack")!;
+        Assert.Equal(0, camera.ActualMoveWidth);
+
+        scene.Host.Drag(new Vector2(1400, 360), new Vector2(200, 360), 20);
+        manager.GetFieldCamera()!.MoveCameraPosition(5000, 0.2f);
+        scene.Host.Step(15);
+
+        Assert.Equal(0, camera.Transform.LocalPosition.X);
+        Assert.Equal(0, back.LocalPosition.X);
+    });
+
     [Fact]
     public Task AShakeFadesOverItsDurationAndAFortCrushReplacesARunningShake() => BattleScene.RunAsync(91, scene =>
     {

@@ -57,14 +57,14 @@ internal sealed class BattleShowScenario : IShotScenario
         manager.GetFortObject(Side.Enemy)!.HitPointNow = 0;
         await session.WaitFor("Win", 30);
         await session.Seconds(0.9);
-        await session.Shot("battle_win");
+        await session.Shot("battle_banner_win");
 
         manager = await OpenBattle(session, 1);
         await Crowd(session, manager, 8);
         manager.GetFortObject(Side.Player)!.HitPointNow = 0;
         await session.WaitFor("Lose", 30);
         await session.Seconds(0.9);
-        await session.Shot("battle_lose");
+        await session.Shot("battle_banner_lose");
     }
 
     private static async Task<BattleManager> OpenBattle(ShotSession session, int special)
