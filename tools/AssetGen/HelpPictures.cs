@@ -25,6 +25,7 @@ internal static class HelpPictures
     private static readonly SKColor s_night = Gfx.Hex("#2A2745");
 
     /// <summary>One numbered mark: where the arrow points, where the number sits (both in mock pixels) and its text.</summary>
+    /// <remarks>The legend wraps Japanese at any character, so a longer Japanese text carries its own break between phrases.</remarks>
     private sealed record Note(float X, float Y, float BadgeX, float BadgeY, string Ja, string En);
 
     private sealed record Page(string TitleJa, string TitleEn, Action<SKCanvas, bool> Mock, Note[] Notes);
@@ -32,12 +33,12 @@ internal static class HelpPictures
     private static Page For(int category, int page) => (category, page) switch
     {
         (1, 1) => new Page("仲間を呼び出す", "Summoning allies", (c, ja) => Battle(c, ja, 1), [
-            new Note(150, 236, 150, 186, "ボタンをタップして仲間を呼び出す", "Tap a button to summon an ally"),
+            new Note(150, 236, 150, 186, "ボタンをタップして\n仲間を呼び出す", "Tap a button to summon an ally"),
             new Note(70, 200, 40, 160, "コストは時間でたまる", "Cost builds up over time"),
-            new Note(330, 212, 290, 170, "レベルを上げると速くたまる", "Level up to fill it faster"),
+            new Note(330, 212, 290, 170, "レベルを上げると\n速くたまる", "Level up to fill it faster"),
         ]),
         (1, _) => new Page("必殺技", "Special attack", (c, ja) => Battle(c, ja, 2), [
-            new Note(366, 228, 320, 170, "ゲージが満タンでタップ！", "Full gauge? Tap to unleash!"),
+            new Note(366, 228, 320, 170, "ゲージが満タンで\nタップ！", "Full gauge? Tap to unleash!"),
             new Note(330, 22, 290, 70, "敵の砦を0にすれば勝利", "Bring the enemy fort to zero"),
             new Note(76, 22, 110, 70, "自分の砦を守ろう", "Keep your own fort standing"),
         ]),
@@ -47,12 +48,12 @@ internal static class HelpPictures
             new Note(50, 214, 30, 170, "バトルへ出陣", "Set out for battle"),
         ]),
         (2, _) => new Page("背景", "Backgrounds", (c, ja) => Home(c, ja, 2), [
-            new Note(204, 160, 204, 110, "ステージの景色から選べる", "Pick from the stages' scenery"),
+            new Note(204, 160, 204, 110, "ステージの景色から\n選べる", "Pick from the stages' scenery"),
             new Note(270, 222, 226, 196, "決定で変更", "Decide to apply it"),
         ]),
         (3, 1) => new Page("ステージを選ぶ", "Choosing a stage", (c, ja) => Stages(c, ja, 1), [
             new Note(26, 92, 40, 40, "エリアを切りかえる", "Switch areas"),
-            new Note(128, 180, 150, 164, "ステージをタップして出陣", "Tap a stage to set out"),
+            new Note(128, 180, 150, 164, "ステージをタップして\n出陣", "Tap a stage to set out"),
             new Note(272, 180, 250, 164, "クリアで次が開く", "Clear one to open the next"),
         ]),
         (3, _) => new Page("エリア", "Areas", (c, ja) => Stages(c, ja, 2), [
@@ -65,7 +66,7 @@ internal static class HelpPictures
             new Note(224, 130, 262, 166, "砦の強化で枠が増える", "Fort power-ups add slots"),
         ]),
         (4, _) => new Page("呼び出せる仲間", "Who can be summoned", (c, ja) => Party(c, ja, 2), [
-            new Note(180, 212, 140, 166, "コスト上限より高いと呼べない", "Costs above the limit can't be summoned"),
+            new Note(180, 212, 140, 166, "コスト上限より高いと\n呼べない", "Costs above the limit can't be summoned"),
             new Note(262, 92, 230, 150, "最大レベルを上げよう", "Raise the maximum level"),
         ]),
         (5, 1) => new Page("コインで強化", "Spending coins", (c, ja) => PowerUp(c, ja, 1), [
@@ -75,7 +76,7 @@ internal static class HelpPictures
         ]),
         (5, _) => new Page("砦の強化", "Fort power-ups", (c, ja) => PowerUp(c, ja, 2), [
             new Note(180, 40, 120, 62, "砦のタブ", "The fort tab"),
-            new Note(384, 110, 392, 150, "体力・レベル・枠・コスト", "Health, level, slots, cost rate"),
+            new Note(384, 110, 392, 150, "体力・レベル・\n枠・コスト", "Health, level, slots, cost rate"),
         ]),
         (6, 1) => new Page("メニュー", "The menu", (c, ja) => Menu(c, ja, 1), [
             new Note(130, 66, 60, 30, "オプション", "Options"),
@@ -92,7 +93,7 @@ internal static class HelpPictures
         ]),
         _ => new Page("耐性", "Wards", (c, ja) => Ability(c, ja, 2), [
             new Note(183, 104, 183, 150, "盾の印が耐性", "A shield mark is a ward"),
-            new Note(300, 206, 236, 196, "その状態異常が効かない", "Immune to that condition"),
+            new Note(300, 206, 236, 196, "その状態異常が\n効かない", "Immune to that condition"),
         ]),
     };
 

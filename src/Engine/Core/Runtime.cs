@@ -10,8 +10,11 @@ namespace Engine;
 /// </summary>
 public sealed class Runtime
 {
+    // Thread statics take the runtime's t_ prefix, which the s_ rule does not know.
+#pragma warning disable IDE1006
     [ThreadStatic]
     private static Runtime? t_current;
+#pragma warning restore IDE1006
 
     private readonly List<GameObject> _roots = new();
     private readonly TickList _updates = new();

@@ -6,8 +6,11 @@ namespace Engine.UI;
 /// </summary>
 public static class ExecuteEvents
 {
+    // Thread statics take the runtime's t_ prefix, which the s_ rule does not know.
+#pragma warning disable IDE1006
     [ThreadStatic]
     private static Stack<List<Component>>? t_pool;
+#pragma warning restore IDE1006
 
     /// <summary>Calls <see cref="IPointerDownHandler.OnPointerDown"/>.</summary>
     public static readonly Action<IPointerDownHandler, PointerEventData> PointerDownHandler = static (h, e) => h.OnPointerDown(e);

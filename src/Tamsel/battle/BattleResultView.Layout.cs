@@ -40,7 +40,7 @@ public sealed partial class BattleResultView
         view._resultLabelVictory = ResultLabel(view, safe, "ResultLabelVictory", "Result/ribbon_victory", "result_victory");
         view._resultLabelDefeat = ResultLabel(view, safe, "ResultLabelDefeat", "Result/ribbon_defeat", "result_defeat");
 
-        var info = UIBuild.Place(UIBuild.Rect("InfoPanel", safe), new Vector2(0.5f, 1), new Vector2(0, -146), new Vector2(760, 176));
+        var info = UIBuild.Place(UIBuild.Rect("InfoPanel", safe), new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(760, 158));
         UIBuild.Picture(info, "UI/panel");
         (view._stageNameContainer, view._stageName) = InfoLine(view, info, "StageName", "result_stage_label", 0);
         (view._clearTimeContainer, view._clearTime) = InfoLine(view, info, "ClearTime", "result_clear_time_label", 1);
@@ -61,7 +61,7 @@ public sealed partial class BattleResultView
 
     private static GameObject ResultLabel(BattleResultView view, RectTransform parent, string name, string picture, string key)
     {
-        var rect = UIBuild.Place(UIBuild.Rect(name, parent), new Vector2(0.5f, 1), new Vector2(0, -68), new Vector2(640, 120));
+        var rect = UIBuild.Place(UIBuild.Rect(name, parent), new Vector2(0.5f, 1), new Vector2(0, -66), new Vector2(640, 120));
 
         // Pivoted at its centre, so the pop grows from the middle.
         rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -82,7 +82,7 @@ public sealed partial class BattleResultView
 
     private static (GameObject container, TextLabel value) InfoLine(BattleResultView view, RectTransform panel, string name, string key, int row)
     {
-        var line = UIBuild.Place(UIBuild.Rect(name + "Container", panel), new Vector2(0.5f, 1), new Vector2(0, -20 - (row * 46)), new Vector2(700, 44));
+        var line = UIBuild.Place(UIBuild.Rect(name + "Container", panel), new Vector2(0.5f, 1), new Vector2(0, -12 - (row * 46)), new Vector2(700, 44));
         if (row > 0)
         {
             var rule = UIBuild.Place(UIBuild.Rect("Rule", line), new Vector2(0.5f, 1), new Vector2(0, 2), new Vector2(700, 2));
@@ -101,7 +101,7 @@ public sealed partial class BattleResultView
 
     private static void BuildRewardStrip(BattleResultView view, RectTransform parent)
     {
-        var panel = UIBuild.Place(UIBuild.Rect("RewardPanel", parent), new Vector2(0.5f, 0.5f), new Vector2(0, -62), new Vector2(STRIP_WIDTH + 60, 262));
+        var panel = UIBuild.Place(UIBuild.Rect("RewardPanel", parent), new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(STRIP_WIDTH + 60, 256));
         UIBuild.Picture(panel, "UI/panel_dark");
         var caption = UIBuild.Place(UIBuild.Rect("RewardLabel", panel), new Vector2(0, 1), new Vector2(30, -10), new Vector2(400, 40));
         var captionText = UIBuild.FittedText(caption, string.Empty, FontRole.Display, 28, 14, s_gold, TextAlignment.MiddleLeft);
@@ -144,6 +144,9 @@ public sealed partial class BattleResultView
         var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
         scrollbar.Handle = handle;
         scroll.HorizontalScrollbar = scrollbar;
+
+        // Off while the cells come in; the reveal's end shows it when they overflow.
+        bar.GameObject.SetActive(false);
 
         view._rewardScrollRect = scroll;
         view._rewardUnscrollIfFew = strip.GameObject.AddComponent<UnscrollableOnFew>();

@@ -35,7 +35,7 @@ public static partial class BattleTemplates
         manager._safeArea = safe;
         BuildPlayerHud(manager._playerController, safe);
 
-        var pause = UIBuild.Place(UIBuild.Rect("PauseButton", safe), new Vector2(1, 1), new Vector2(-20, -16), new Vector2(96, 96));
+        var pause = UIBuild.Place(UIBuild.Rect("PauseButton", safe), new Vector2(0.5f, 1), new Vector2(-PlayerController.CostPanelBaseSize / 2 - 70, -8), new Vector2(96, 96));
         UIBuild.Image(pause, "UI/pause_button");
         manager._pauseStartButton = pause.GameObject.AddComponent<AnimationButton>();
 
@@ -50,8 +50,10 @@ public static partial class BattleTemplates
     private static void BuildPlayerHud(PlayerController player, RectTransform safe)
     {
         // Cost panel, top left: level, gauge and the cost as "now/cap".
-        // Top centre: the forts' hit points sit at the two top corners.
-        var panel = UIBuild.Place(UIBuild.Rect("CostPanel", safe), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(PlayerController.CostPanelBaseSize, 72));
+        // Top centre, growing to the right with the level: the forts' hit points sit at the two top
+        // corners and the pause button on the panel's left.
+        var panel = UIBuild.Place(UIBuild.Rect("CostPanel", safe), new Vector2(0.5f, 1), new Vector2(-PlayerController.CostPanelBaseSize / 2, -12), new Vector2(PlayerController.CostPanelBaseSize, 72));
+        panel.Pivot = new Vector2(0, 1);
         UIBuild.Image(panel, "UI/panel_dark", new Color(1, 1, 1, 0.85f)).RaycastTarget = false;
         player._costPanel = panel;
         var level = UIBuild.Place(UIBuild.Rect("LevelText", panel), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(80, 56));
@@ -61,7 +63,8 @@ public static partial class BattleTemplates
         var fill = UIBuild.Place(UIBuild.Rect("CostGauge", frame), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(0, 24));
         UIBuild.Image(fill, "UI/gauge_cost_fill").RaycastTarget = false;
         player._costGuage = fill;
-        var flash = UIBuild.Place(UIBuild.Rect("CostGaugeFlash", safe), new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(PlayerController.CostGuageFlashBaseSize, 92));
+        var flash = UIBuild.Place(UIBuild.Rect("CostGaugeFlash", safe), new Vector2(0.5f, 1), new Vector2(-PlayerController.CostGuageFlashBaseSize / 2, -2), new Vector2(PlayerController.CostGuageFlashBaseSize, 92));
+        flash.Pivot = new Vector2(0, 1);
         player._costGuageFlashImage = UIBuild.Plain(flash, new Color(1, 1, 1, 0));
         player._costGuageFlashImage.RaycastTarget = false;
         player._costGuageFlash = flash;
@@ -73,7 +76,11 @@ public static partial class BattleTemplates
         var levelUpBack = UIBuild.Place(UIBuild.Rect("LevelUpBack", levelUp), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(180, 96));
         player._levelupBack = UIBuild.Image(levelUpBack, "UI/levelup_button");
         player._levelupImage = UIBuild.Image(UIBuild.Centred("LevelUpImage", levelUpBack, new Vector2(140, 40), new Vector2(0, 4)), null);
-        var levelUpLabel = UIBuild.Text(UIBuild.Fill("Label", levelUpBack), "LEVEL UP", FontRole.Display, 30, UIBuild.Cream);
+        var levelUpLabelRect = UIBuild.Fill("Label", levelUpBack);
+        levelUpLabelRect.OffsetMin = new Vector2(44, 6);
+        levelUpLabelRect.OffsetMax = new Vector2(-14, -6);
+        var levelUpLabel = UIBuild.FittedText(levelUpLabelRect, LocalizeUtil.GetLocalizedString("battle_level_up"), FontRole.Display, 30, 16, UIBuild.Cream);
+        levelUpLabel.WrapText = false;
         levelUpLabel.RaycastTarget = false;
         player._levelupButton = levelUp.GameObject.AddComponent<AnimationButton>();
         UIBuild.Plain(levelUp, new Color(0, 0, 0, 0));
@@ -132,7 +139,7 @@ public static partial class BattleTemplates
         player._summonNotice._noticeObject = notice.GameObject;
         notice.GameObject.SetActive(false);
 
-        var buff = UIBuild.Place(UIBuild.Rect("AdBuffInfo", safe), new Vector2(0.5f, 1), new Vector2(-260, -20), new Vector2(64, 56));
+        var buff = UIBuild.Place(UIBuild.Rect("AdBuffInfo", safe), new Vector2(0.5f, 1), new Vector2(-PlayerController.CostPanelBaseSize / 2 - 70, -112), new Vector2(64, 56));
         UIBuild.Image(buff, "UI/advert").RaycastTarget = false;
         buff.GameObject.SetActive(false);
         player._adBuffInfo = buff.GameObject;
@@ -192,7 +199,7 @@ public static partial class BattleTemplates
         UIBuild.Text(title, LocalizeUtil.GetLocalizedString("battle_pause_title"), FontRole.Display, 48, s_hudInk);
         var resume = UIBuild.Button("ResumeButton", box, new Vector2(240, 96), new Vector2(130, -60), "UI/button_decide", LocalizeUtil.GetLocalizedString("battle_pause_resume"), Color.White, 30);
         manager._pauseRestartButton = resume.button;
-        var retire = UIBuild.Button("RetireButton", box, new Vector2(240, 96), new Vector2(-130, -60), "UI/button_normal", LocalizeUtil.GetLocalizedString("retire_title"), new Color(0.42f, 0.42f, 0.42f, 1), 30);
+        var retire = UIBuild.Button("RetireButton", box, new Vector2(240, 96), new Vector2(-130, -60), "UI/button_normal", LocalizeUtil.GetLocalizedString("retire_title"), Color.White, 30);
         manager._pauseRetireButton = retire.button;
         panel.GameObject.SetActive(false);
         manager._pauseUI = panel.GameObject;

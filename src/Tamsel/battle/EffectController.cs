@@ -63,6 +63,8 @@ public sealed class EffectController : Component
                     var go = template.Instantiate(lane);
                     go.Layer = lane.GameObject.Layer;
                     var effect = go.AddComponent<EffectObject>();
+                    // The engine appends to the list it is given.
+                    _renderers.Clear();
                     go.GetComponentsInChildren(true, _renderers);
                     for (var r = 0; r < _renderers.Count; r++)
                     {
@@ -93,6 +95,15 @@ public sealed class EffectController : Component
                 effect.Play(position, scale, isReverse);
                 return;
             }
+        }
+    }
+
+    // Each rendered frame, in every state of the battle; frozen instances hold.
+    protected override void Update()
+    {
+        for (var i = 0; i < _effectList.Count; i++)
+        {
+            _effectList[i].Step();
         }
     }
 

@@ -5,7 +5,10 @@ using EffectType = Tamsel.Battle.BattleDefine.EffectType;
 
 namespace Tamsel.Battle;
 
-/// <summary>One pooled effect: placed on the field, plays for its kind's time and goes back to the pool.</summary>
+/// <summary>
+/// One pooled effect: placed on the field, plays for its kind's time and goes back to the pool. The
+/// pool steps it, so activating it does not touch the engine's update set.
+/// </summary>
 public sealed class EffectObject : Component
 {
     public static readonly Vector3 OutPosition = new(100, 100, 0);
@@ -67,12 +70,17 @@ public sealed class EffectObject : Component
         }
     }
 
-    /// <summary>One rendered frame: counts down a fixed 1/60 s unless frozen.</summary>
+    /// <summary>One rendered frame: plays its strips and counts down a fixed 1/60 s unless frozen.</summary>
     internal void Step()
     {
         if (!IsUse || _playSpeed == 0)
         {
             return;
+        }
+
+        for (var i = 0; i < _effectStrips.Count; i++)
+        {
+            _effectStrips[i].Tick();
         }
 
         _playTimeWork -= BattleDefine.UpdateCoolTime;
@@ -84,6 +92,4 @@ public sealed class EffectObject : Component
             GameObject.SetActive(false);
         }
     }
-
-    protected override void Update() => Step();
 }

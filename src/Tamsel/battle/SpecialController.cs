@@ -24,8 +24,10 @@ public sealed class SpecialController : Component
     public const float SpecialCameraMoveTime = 0.2f;
     public const int CutinFrames = 60;
 
-    // The effect strip fills most of the screen whatever the kind's area.
-    private const float SpecialEffectScale = 1.8f;
+    // The effect strip covers the targets' ground whatever the kind's area, under the display.
+    private const float SpecialEffectScale = 1.3f;
+    private const float SpecialEffectDropY = -90f;
+    private const float EffectScreenMargin = 260f;
 
     private readonly Dictionary<int, string> _specialSePath = new()
     {
@@ -47,6 +49,8 @@ public sealed class SpecialController : Component
     private Transform? _specialLane;
     private GameObject? _specialCutin;
     private GameObject? _specialEffect;
+    private StripAnimation? _effectStrip;
+    private float? _effectFieldX;
 
     public int SpecialType => _specialType;
 
@@ -114,14 +118,26 @@ public sealed class SpecialController : Component
         var number = type.ToString("d2", CultureInfo.InvariantCulture);
         _specialCutin = await Instantiate(assets, EffectTemplates.SpecialCutinFolder + "cutin_" + number, lane, BattleDefine.FieldOrderSpCutin, token);
         _specialEffect = await Instantiate(assets, EffectTemplates.SpecialEffectFolder + "special_" + number, lane, BattleDefine.FieldOrderSpEffect, token);
-        var strip = _specialEffect.GetComponentInChildren<StripAnimation>(true);
-        if (strip is not null)
+        _effectStrip = _specialEffect.GetComponentInChildren<StripAnimation>(true);
+        if (_effectStrip is not null)
         {
             // The effect's frames are spread over the kind's whole presentation.
-            strip.Duration = PresentationFrames(type) * BattleDefine.UpdateCoolTime;
+            _effectStrip.Duration = PresentationFrames(type) * BattleDefine.UpdateCoolTime;
         }
 
         _specialEffect.Transform.LocalScale = new System.Numerics.Vector3(SpecialEffectScale, SpecialEffectScale, 1);
+        if (_specialEffect.Transform.ChildCount > 0)
+        {
+            _specialEffect.Transform.GetChild(0).LocalPosition = new System.Numerics.Vector3(0, SpecialEffectDropY * FieldSpace.LocalPerVirtual / SpecialEffectScale, 0);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_specialEffect is { ActiveSelf: true })
+        {
+            _effectStrip?.Tick();
+        }
     }
 
     public void StartSpecial(Action endSpecialAction)
@@ -149,7 +165,7 @@ public sealed class SpecialController : Component
         SoundManager.instance?.PlaySe(spSoundPath, true);
         if (_specialEffect is not null)
         {
-            _specialEffect.Transform.LocalPosition = at;
+            _specialEffect.Transform.LocalPosition = at with { X = EffectLocalX(at.X, camera) };
             _specialEffect.SetActive(true);
         }
 
@@ -257,6 +273,8 @@ public sealed class SpecialController : Component
             await camera.MoveCameraPosition(GetCameraMovePosX(first, kind == 5 ? Side.Player : Side.Enemy), SpecialCameraMoveTime);
         }
 
+        // The camera cannot always centre the targets (it stops at the field's ends), so the effect is put on them.
+        _effectFieldX = targets.Count == 0 ? null : (targets[0].FieldPos.X + targets[^1].FieldPos.X) / 2;
         var (pattern, delay) = ShakeOf(kind);
         await PlaySpecial(_specialSePath[kind], PresentationFrames(kind), pattern, delay);
         for (var i = 0; i < targets.Count; i++)
@@ -268,6 +286,18 @@ public sealed class SpecialController : Component
         }
 
         _endSpecialAction?.Invoke();
+    }
+
+    // The effect's local x: over the targets, kept on the screen the camera shows.
+    private float EffectLocalX(float cameraX, FieldCameraController? camera)
+    {
+        if (_effectFieldX is not { } fieldX || camera is null)
+        {
+            return cameraX;
+        }
+
+        var half = MathF.Max(0, camera.VisibleWidth / 2 - EffectScreenMargin) * FieldSpace.LocalPerVirtual;
+        return Math.Clamp(fieldX * FieldSpace.LocalPerVirtual, cameraX - half, cameraX + half);
     }
 
     private void ConditionThenDamage(CharacterObject target, ExtraType condition, ExtraType resist, EffectType effect)
@@ -291,6 +321,8 @@ public sealed class SpecialController : Component
 
         var go = template.Instantiate(lane);
         go.Layer = lane.GameObject.Layer;
+        // The engine appends to the list it is given.
+        _renderers.Clear();
         go.GetComponentsInChildren(true, _renderers);
         for (var i = 0; i < _renderers.Count; i++)
         {

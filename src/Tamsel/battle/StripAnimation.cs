@@ -5,9 +5,10 @@ using Engine.Rendering;
 namespace Tamsel.Battle;
 
 /// <summary>
-/// Plays a strip of frames on a sprite, one rendered frame at a time (presentation time is counted
-/// in frames, not in real seconds). Restarts whenever its object is activated; a strip that does
-/// not loop hides its sprite after the last frame.
+/// Plays a strip of frames on a sprite, one rendered frame per <see cref="Tick"/> (presentation time
+/// is counted in frames, not in real seconds). Restarts whenever its object is activated; a strip
+/// that does not loop hides its sprite after the last frame. Its owner ticks it: a component that
+/// ticks itself joins the engine's update set on every activation, which pooled effects must not.
 /// </summary>
 public sealed class StripAnimation : Component
 {
@@ -44,7 +45,8 @@ public sealed class StripAnimation : Component
         Show(0);
     }
 
-    protected override void Update()
+    /// <summary>Advances the strip by one rendered frame.</summary>
+    public void Tick()
     {
         if (Speed == 0 || _frames.Length == 0)
         {

@@ -145,12 +145,7 @@ public sealed class BattleFaultTests
     public Task TheBattleHoldsSixtyFramesASecondAndRetiringGivesBackTheFormerRate() => BattleScene.RunAsync(9, scene =>
     {
         scene.Host.Runtime.Time.TargetFrameRate = 30;
-        global::Engine.Assets.AssetCatalogue.Of(scene.Host.Runtime).RegisterView<PartyStandIn>(parent =>
-        {
-            var root = UIBuild.Fill(nameof(PartyStandIn), parent);
-            root.GameObject.AddComponent<PartyStandIn>();
-            return root.GameObject;
-        });
+        RegisterStandIn(scene);
         scene.Views.StartView<PartyStandIn>();
         Assert.True(scene.Host.StepUntil(() => scene.Views.isIdle && scene.Views.viewCount == 1, 300));
 
@@ -171,6 +166,41 @@ public sealed class BattleFaultTests
         Assert.Equal(nameof(PartyStandIn), scene.Views.GetCurrentView()!.Name);
         Assert.Equal(30, scene.Host.Runtime.Time.TargetFrameRate);
     });
+
+    [Fact]
+    public Task ABattleLeftWithSummonsInFlightEndsThemWithoutAnErrorOrAStrayUnit() => BattleScene.RunAsync(13, scene =>
+    {
+        var errors = new List<string>();
+        using var log = TestLog.Capture((level, line) =>
+        {
+            if (level >= LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        });
+        RegisterStandIn(scene);
+        var manager = scene.Open(1);
+        var player = manager.GetPlayerController()!;
+        Assert.True(scene.Host.StepUntil(() => player.Slots[0].IsSummonPossible, 600));
+        player.SummonCharacter(0);
+        manager.SummonCharacter((int)Side.Enemy, 1, 1, 2f);
+
+        // The screen goes while both set-ups wait for their next frame.
+        scene.Views.StartView<PartyStandIn>(null, true);
+        Assert.True(scene.Host.StepUntil(() => scene.Views.isIdle && BattleManager.instance is null, 600));
+        scene.Host.Step(10);
+
+        Assert.Empty(errors);
+        Assert.DoesNotContain(scene.Host.Runtime.Roots, root => root.GetComponentsInChildren<CharacterObject>(true).Count > 0);
+    });
+
+    private static void RegisterStandIn(BattleScene scene) =>
+        global::Engine.Assets.AssetCatalogue.Of(scene.Host.Runtime).RegisterView<PartyStandIn>(parent =>
+        {
+            var root = UIBuild.Fill(nameof(PartyStandIn), parent);
+            root.GameObject.AddComponent<PartyStandIn>();
+            return root.GameObject;
+        });
 
     /// <summary>Stands for party selection, the screen the battle is opened from.</summary>
     private sealed class PartyStandIn : Component, IViewBase;

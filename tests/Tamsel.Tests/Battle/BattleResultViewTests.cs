@@ -237,6 +237,40 @@ public sealed class BattleResultViewTests
     }
 
     [Fact]
+    public void FiveExtraDrawsAfterFourRewardsFillTheCellsAfterTheBattlesAndScrollTheStripToItsEnd()
+    {
+        using var scene = ScreenScene.Enter();
+        var network = LocalAdNetwork.Install(scene.Engine.Runtime, "jp", loadDelaySeconds: 0.1, advertSeconds: 1);
+        var ads = new GameObject(nameof(AdManager)).AddComponent<AdManager>();
+        var init = ads.Init();
+        scene.StepUntil(() => init.IsCompleted);
+
+        // The even roll of a seed that gives four rewards, then a stream whose first roll buys five draws.
+        BattleResultView view;
+        var seed = 0;
+        do
+        {
+            scene.Engine.Runtime.SetSeed(++seed);
+            view = Open(scene, isWon: true, stageId: 1, clearSeconds: 60, myFort: 1f);
+            FinishReveal(scene, view);
+        }
+        while (view._drewRewards.Count != 4);
+
+        var extraSeed = Enumerable.Range(1, 1000).First(s => new RandomSource(s).Next(100) >= 95);
+        view._random = new RandomSource(extraSeed);
+        scene.Tap(view._viewAdvertisingMovieButton);
+        scene.StepUntil(() => network.Showing is { RewardGranted: true }, 900);
+        network.Close();
+        FinishReveal(scene, view);
+
+        Assert.Equal(9, view._drewRewards.Count);
+        Assert.All(view._rewardIcons, cell => Assert.True(cell.GameObject.ActiveSelf));
+        Assert.All(view._rewardIcons, cell => Assert.Equal(Vector3.One, cell.Transform.LocalScale));
+        Assert.True(view._rewardScrollRect.HorizontalScrollbar!.GameObject.ActiveSelf);
+        Assert.Equal(1f, view._rewardScrollRect.HorizontalNormalizedPosition, 0.01f);
+    }
+
+    [Fact]
     public void ASaveThatFailsIsReportedAndTheRetrySavesOnceTheFolderTakesFilesAgain()
     {
         using var scene = ScreenScene.Enter();

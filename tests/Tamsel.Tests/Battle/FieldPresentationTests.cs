@@ -51,6 +51,35 @@ public sealed class FieldPresentationTests
         Assert.Equal(limit == 0 ? 0 : 12, frames);
     });
 
+    [Theory]
+    [InlineData(900f, 1280f)]
+    [InlineData(1700f, 1700f)]
+    [InlineData(3000f, 2560f)]
+    public void TheBackgroundsStageWidthStaysWithinTheFieldsWidths(float set, float read)
+    {
+        var background = new BgController { StageWidth = set };
+        Assert.Equal(read, background.StageWidth);
+    }
+
+    [Fact]
+    public Task WithoutAScrollRangeTheFarLayerStaysPut() => BattleScene.RunAsync(103, scene =>
+    {
+        // Stage 1 on a 21:9 screen shows the whole field.
+        scene.Host.SetScreenSize(1680, 720);
+        scene.Host.Step();
+        var manager = scene.Open(1);
+        var camera = manager.GetFieldCamera()!;
+        var back = manager.FieldObject!.Transform.Find("Background")!.Find("BgBack")!;
+        Assert.Equal(0, camera.ActualMoveWidth);
+
+        scene.Host.Drag(new Vector2(1400, 360), new Vector2(200, 360), 20);
+        manager.GetFieldCamera()!.MoveCameraPosition(5000, 0.2f);
+        scene.Host.Step(15);
+
+        Assert.Equal(0, camera.Transform.LocalPosition.X);
+        Assert.Equal(0, back.LocalPosition.X);
+    });
+
     [Fact]
     public Task AShakeFadesOverItsDurationAndAFortCrushReplacesARunningShake() => BattleScene.RunAsync(91, scene =>
     {
@@ -119,6 +148,9 @@ public sealed class FieldPresentationTests
         Assert.Equal(244, pool.Effects.Count);
         Assert.Equal(pool.Params.Select(p => p.count), pool.Params.Select(p => pool.Effects.Count(e => e.Type == p.type)));
         Assert.All(pool.Effects, e => Assert.Equal(EffectObject.OutPosition, e.FieldPosition));
+
+        // Every instance's pictures sit in the effects' band, above every lane and below the special attack.
+        Assert.All(pool.Effects, e => Assert.All(e.GameObject.GetComponentsInChildren<SpriteRenderer>(true), r => Assert.Equal(BattleDefine.FieldOrderEffectTop, r.SortingOrder)));
         var draw = DrawSystem.Of(scene.Host.Runtime);
         scene.Host.Step();
         var rebuilds = draw.RebuildCount;
@@ -149,6 +181,30 @@ public sealed class FieldPresentationTests
 
         // Recycling toggles the instances without walking the scene again.
         Assert.Equal(rebuilds, draw.RebuildCount);
+    });
+
+    [Fact]
+    public Task RecyclingPooledEffectsAllocatesNothing() => BattleScene.RunAsync(102, scene =>
+    {
+        // Paused, so the stage's own summons stay out of the count; effects started now still play.
+        var manager = scene.Open(1);
+        manager.PauseBattle();
+        void Cycle()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                manager.PlayEffect(EffectType.Hit02, new Vector3(i * 20, -100, 0), 0.9f, false);
+                manager.PlayEffect(EffectType.Eliminate, new Vector3(i * 20, -100, 0), 0.6f, true);
+            }
+
+            scene.Host.Step(100);
+        }
+
+        // The first cycle warms up the code and the engine's lists.
+        Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
     [Fact]

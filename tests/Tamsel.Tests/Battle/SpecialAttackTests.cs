@@ -77,6 +77,7 @@ public sealed class SpecialAttackTests
         }
 
         Assert.Equal(BattleManager.ButtleState.BattleLoop, manager.State);
+        Assert.All(special.Cutin!.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(true).Concat(special.Effect!.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(true)), r => Assert.InRange(r.SortingOrder, BattleDefine.FieldOrderSpCutin, BattleDefine.FieldOrderSpCutin + 10));
         Assert.Equal(SpecialController.CutinFrames, cutin);
         Assert.Equal(frames, effect);
         Assert.True(frozen >= cutin + effect, $"frozen {frozen}");

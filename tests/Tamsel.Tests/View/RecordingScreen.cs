@@ -7,8 +7,11 @@ namespace Tamsel.Tests.View;
 /// <summary>A screen that overrides nothing but records every call of its life cycle.</summary>
 internal abstract class RecordingScreen : Component, IViewBase
 {
+    // Thread statics take the runtime's t_ prefix, which the s_ rule does not know.
+#pragma warning disable IDE1006
     [ThreadStatic]
     private static List<string>? t_calls;
+#pragma warning restore IDE1006
 
     [ThreadStatic]
     public static Action<RecordingScreen>? created;

@@ -12,9 +12,6 @@ internal sealed class RoadScenario : IShotScenario
     {
         await session.BootPastTitle();
         await session.WaitFor(nameof(HomeView));
-        await session.WaitFor(nameof(TipsPopup));
-        await session.Settle(1.0);
-        await session.Back();
         await session.Settle(1.0);
         await session.Shot("home");
 

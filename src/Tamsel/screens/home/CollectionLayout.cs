@@ -20,10 +20,8 @@ internal static class CollectionLayout
 
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();
-        var header = HeaderTitle.Build(safe);
-        UIBuild.Place((RectTransform)header.Transform, new Vector2(0, 1), new Vector2(24, -16), new Vector2(420, 96));
-        var footer = FooterBack.Build(safe);
-        UIBuild.Place((RectTransform)footer.Transform, new Vector2(0, 0), new Vector2(16, 12), new Vector2(160, 96));
+        var header = ScreenFrame.PlaceHeader(HeaderTitle.Build(safe));
+        ScreenFrame.PlaceBack(FooterBack.Build(safe));
         return (root, safe, header);
     }
 }

@@ -27,11 +27,9 @@ public sealed partial class HomeView
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();
 
-        var header = HeaderTitle.Build(safe);
-        UIBuild.Place((RectTransform)header.Transform, new Vector2(0, 1), new Vector2(0, -8), new Vector2(420, 96));
+        var header = ScreenFrame.PlaceHeader(HeaderTitle.Build(safe));
         view._headerTitle = header;
-        var coin = HeaderCoin.Build(safe);
-        UIBuild.Place((RectTransform)coin.Transform, new Vector2(0, 1), new Vector2(436, -28), new Vector2(260, 56));
+        var coin = ScreenFrame.PlaceCoin(HeaderCoin.Build(safe));
         view._headerCoin = coin;
 
         var ui = UIBuild.Fill("UI", safe);
@@ -69,7 +67,11 @@ public sealed partial class HomeView
         UIBuild.Image(picture, icon);
         var plate = UIBuild.Place(UIBuild.Rect("Plate", rect), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(124, 36));
         UIBuild.Image(plate, "UI/panel_dark").RaycastTarget = false;
-        var label = UIBuild.FittedText(UIBuild.Fill("Label", plate), string.Empty, FontRole.Display, 22, 12, UIBuild.Cream);
+        // Kept clear of the plate's rounded ends.
+        var labelRect = UIBuild.Fill("Label", plate);
+        labelRect.OffsetMin = new Vector2(10, 0);
+        labelRect.OffsetMax = new Vector2(-10, 0);
+        var label = UIBuild.FittedText(labelRect, string.Empty, FontRole.Display, 22, 12, UIBuild.Cream);
         label.WrapText = false;
         view._labels.Add((label, textKey));
         UIBuild.Plain(UIBuild.Fill("Hit", rect), new Color(0, 0, 0, 0));
@@ -84,13 +86,13 @@ public sealed partial class HomeView
         UIBuild.Image(icon, "Home/icon_battle").RaycastTarget = false;
         var shadowRect = UIBuild.Fill("Shadow", rect);
         shadowRect.OffsetMin = new Vector2(119, 13);
-        shadowRect.OffsetMax = new Vector2(-15, -15);
+        shadowRect.OffsetMax = new Vector2(-25, -15);
         var shadow = UIBuild.FittedText(shadowRect, string.Empty, FontRole.Display, 52, 20, UIBuild.Ink);
         shadow.WrapText = false;
         view._labels.Add((shadow, "home_battle_button"));
         var labelRect = UIBuild.Fill("Label", rect);
         labelRect.OffsetMin = new Vector2(116, 16);
-        labelRect.OffsetMax = new Vector2(-18, -12);
+        labelRect.OffsetMax = new Vector2(-28, -12);
         var label = UIBuild.FittedText(labelRect, string.Empty, FontRole.Display, 52, 20, Color.White);
         label.WrapText = false;
         view._labels.Add((label, "home_battle_button"));

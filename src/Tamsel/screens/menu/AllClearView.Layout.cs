@@ -41,8 +41,7 @@ public sealed partial class AllClearView
         id.OffsetMax = new Vector2(-30, -8);
         view._id = UIBuild.FittedText(id, string.Empty, FontRole.Display, 40, 16, UIBuild.Ink);
 
-        var footer = FooterBack.Build(safe);
-        UIBuild.Place((RectTransform)footer.Transform, new Vector2(0, 0), new Vector2(16, 12), new Vector2(160, 96));
+        var footer = ScreenFrame.PlaceBack(FooterBack.Build(safe));
         view._footerBack = footer.GameObject;
         return view;
     }

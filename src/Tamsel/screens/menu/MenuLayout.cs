@@ -33,16 +33,12 @@ internal static class MenuLayout
 
     public static HeaderTitle Header(RectTransform safe)
     {
-        var header = HeaderTitle.Build(safe);
-        UIBuild.Place((RectTransform)header.Transform, new Vector2(0, 1), new Vector2(24, -14), new Vector2(420, 96));
-        return header;
+        return ScreenFrame.PlaceHeader(HeaderTitle.Build(safe));
     }
 
     public static FooterBack Footer(RectTransform safe)
     {
-        var footer = FooterBack.Build(safe);
-        UIBuild.Place((RectTransform)footer.Transform, new Vector2(0, 0), new Vector2(20, 14), new Vector2(160, 96));
-        return footer;
+        return ScreenFrame.PlaceBack(FooterBack.Build(safe));
     }
 
     /// <summary>The light panel in the middle of the screen that holds a screen's controls.</summary>

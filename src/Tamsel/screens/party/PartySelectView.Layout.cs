@@ -32,8 +32,7 @@ public sealed partial class PartySelectView
 
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();
-        var header = HeaderTitle.Build(safe);
-        UIBuild.Place((RectTransform)header.Transform, new Vector2(0, 1), new Vector2(0, -8), new Vector2(420, 96));
+        var header = ScreenFrame.PlaceHeader(HeaderTitle.Build(safe));
         view._headerTitle = header;
 
         var number = UIBuild.Place(UIBuild.Rect("PartyNumberPlate", safe), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(260, 72));
@@ -53,8 +52,7 @@ public sealed partial class PartySelectView
         view._arrows._leftArrow = Arrow(arrowsRect, "LeftArrow", "UI/arrow_left", -612);
         view._arrows._rightArrow = Arrow(arrowsRect, "RightArrow", "UI/arrow_right", 612);
 
-        var footer = FooterBack.Build(safe);
-        UIBuild.Place((RectTransform)footer.Transform, new Vector2(0, 0), new Vector2(8, 4), new Vector2(160, 96));
+        var footer = ScreenFrame.PlaceBack(FooterBack.Build(safe));
         view._footerBack = footer;
 
         view._costModeButton = BottomButton(view, safe, "CostModeButton", new Vector2(0, 0), new Vector2(190, 16), new Vector2(210, 76), "UI/button_white", "party_select_level_button", UIBuild.Ink, 24);

@@ -23,12 +23,15 @@ internal static class PowerUpLayout
     {
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();
+        // The subject strip needs the whole bottom edge, so the back button leads the header row
+        // here; the header and the coin counter keep the line and the spacing they have elsewhere.
         var back = FooterBack.Build(safe);
-        UIBuild.Place((RectTransform)back.Transform, new Vector2(0, 1), new Vector2(8, -6), new Vector2(160, 96));
+        UIBuild.Place((RectTransform)back.Transform, new Vector2(0, 1), new Vector2(ScreenFrame.BackPosition.X, ScreenFrame.HeaderPosition.Y), ScreenFrame.BackSize);
+        var headerX = ScreenFrame.BackPosition.X + ScreenFrame.BackSize.X;
         var title = HeaderTitle.Build(safe);
-        UIBuild.Place((RectTransform)title.Transform, new Vector2(0, 1), new Vector2(172, 0), new Vector2(420, 96));
+        UIBuild.Place((RectTransform)title.Transform, new Vector2(0, 1), ScreenFrame.HeaderPosition + new Vector2(headerX, 0), ScreenFrame.HeaderSize);
         var coin = HeaderCoin.Build(safe);
-        UIBuild.Place((RectTransform)coin.Transform, new Vector2(1, 1), new Vector2(-24, -20), new Vector2(260, 56));
+        UIBuild.Place((RectTransform)coin.Transform, new Vector2(0, 1), ScreenFrame.CoinPosition + new Vector2(headerX, 0), ScreenFrame.CoinSize);
         return (title, coin, back);
     }
 

@@ -25,7 +25,7 @@ public static partial class PowerUpTemplates
         var body = UIBuild.Fill("Body", root);
         body.GameObject.AddComponent<SafeAreaAdjuster>();
 
-        var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 380), new Vector2(0, 60));
+        var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 360), new Vector2(0, 70));
         var detail = panel.GameObject.AddComponent<PowerUpFortDetailView>();
         var iconPanel = PowerUpLayout.Panel("IconPanel", panel, new Vector2(330, 340), new Vector2(-410, 0), "UI/panel_inner");
         detail._parameterIcon = UIBuild.Image(UIBuild.Centred("ParameterIcon", iconPanel, new Vector2(240, 240)), null);
@@ -59,14 +59,14 @@ public static partial class PowerUpTemplates
         view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(350, -92));
         view._powerUpDetailView = detail;
 
-        var band = UIBuild.Centred("ParameterIcons", body, new Vector2(1040, 186), new Vector2(0, -252));
+        var band = UIBuild.Centred("ParameterIcons", body, new Vector2(1040, 186), new Vector2(0, -258));
         UIBuild.Image(band, "UI/panel_dark", new Color(1, 1, 1, 0.85f)).RaycastTarget = false;
         for (var i = 0; i < s_parameterPictures.Length; i++)
         {
             view._powerUpFortParameterIcons.Add(BuildParameterIcon(band, (PowerUpPointData.PointParameter)i, new Vector2(-390 + (i * 260), 0)));
         }
 
-        (view._effectObject, view._effectAnimation) = PowerUpLayout.Effect(body, new Vector2(-410, 60));
+        (view._effectObject, view._effectAnimation) = PowerUpLayout.Effect(body, new Vector2(-410, 70));
         (view._headerTitle, view._headerCoin, view._footerBack) = PowerUpLayout.TopRow(root);
         return root.GameObject;
     }

@@ -33,7 +33,7 @@ public static partial class PowerUpTemplates
         var body = UIBuild.Fill("Body", root);
         body.GameObject.AddComponent<SafeAreaAdjuster>();
 
-        var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 380), new Vector2(0, 60));
+        var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 360), new Vector2(0, 70));
         var detail = panel.GameObject.AddComponent<PowerUpCharacterDetailView>();
         detail._character = DetailLayout.Figure(panel, new Vector2(-410, 0), new Vector2(330, 340));
         detail._character.Transform.LocalScale = new Vector3(FIGURE_SCALE, FIGURE_SCALE, 1);
@@ -44,7 +44,7 @@ public static partial class PowerUpTemplates
         var name = UIBuild.Centred("Name", panel, new Vector2(700, 56), new Vector2(160, 140));
         detail._name = UIBuild.FittedText(name, string.Empty, FontRole.Display, 38, 18, UIBuild.Ink, TextAlignment.MiddleLeft);
         detail._name.WrapText = false;
-        var description = UIBuild.Centred("CharacterDescription", panel, new Vector2(700, 64), new Vector2(160, 86));
+        var description = UIBuild.Centred("CharacterDescription", panel, new Vector2(780, 64), new Vector2(200, 86));
         detail._characterDescription = UIBuild.Text(description, string.Empty, FontRole.Body, 22, PowerUpLayout.LabelColor, TextAlignment.TopLeft);
         detail._characterDescription.Overflow = TextOverflow.Ellipsis;
         detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 10), 280);
@@ -54,15 +54,15 @@ public static partial class PowerUpTemplates
         view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(350, -92));
         view._powerUpDetailView = detail;
 
-        view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -252), BuildCharacterCell);
-        var (levelMode, _, levelLabel) = UIBuild.Button("LevelModeButton", body, new Vector2(210, 52), new Vector2(480, -138), "UI/button_normal", string.Empty, Color.White, 22);
+        view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -258), BuildCharacterCell);
+        var (levelMode, _, levelLabel) = UIBuild.Button("LevelModeButton", body, new Vector2(210, 52), new Vector2(480, -137), "UI/button_normal", string.Empty, Color.White, 22);
         levelLabel.GameObject.AddComponent<Tamsel.Localize.LocalizedText>().Configure("powerup_button_show_cost");
-        var (costMode, _, costLabel) = UIBuild.Button("CostModeButton", body, new Vector2(210, 52), new Vector2(480, -138), "UI/button_normal", string.Empty, Color.White, 22);
+        var (costMode, _, costLabel) = UIBuild.Button("CostModeButton", body, new Vector2(210, 52), new Vector2(480, -137), "UI/button_normal", string.Empty, Color.White, 22);
         costLabel.GameObject.AddComponent<Tamsel.Localize.LocalizedText>().Configure("powerup_button_show_level");
         view._levelModeButton = levelMode;
         view._costModeButton = costMode;
 
-        (view._effectObject, view._effectAnimation) = PowerUpLayout.Effect(body, new Vector2(-410, 60));
+        (view._effectObject, view._effectAnimation) = PowerUpLayout.Effect(body, new Vector2(-410, 70));
         (view._headerTitle, view._headerCoin, view._footerBack) = PowerUpLayout.TopRow(root);
         return root.GameObject;
     }
@@ -107,7 +107,7 @@ public static partial class PowerUpTemplates
         var body = UIBuild.Fill("Body", root);
         body.GameObject.AddComponent<SafeAreaAdjuster>();
 
-        var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 380), new Vector2(0, 60));
+        var panel = PowerUpLayout.Panel("PowerUpDetailView", body, new Vector2(1200, 360), new Vector2(0, 70));
         var detail = panel.GameObject.AddComponent<PowerUpSpecialAttackDetailView>();
         var iconPanel = PowerUpLayout.Panel("IconPanel", panel, new Vector2(330, 340), new Vector2(-410, 0), "UI/panel_inner");
         detail._specialAttackIcon = UIBuild.Image(UIBuild.Centred("SpecialAttackIcon", iconPanel, new Vector2(240, 240)), null);
@@ -133,8 +133,8 @@ public static partial class PowerUpTemplates
         view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(440, -62));
         view._powerUpDetailView = detail;
 
-        view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -252), BuildSpecialAttackCell);
-        (view._effectObject, view._effectAnimation) = PowerUpLayout.Effect(body, new Vector2(-410, 60));
+        view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -258), BuildSpecialAttackCell);
+        (view._effectObject, view._effectAnimation) = PowerUpLayout.Effect(body, new Vector2(-410, 70));
         (view._headerTitle, view._headerCoin, view._footerBack) = PowerUpLayout.TopRow(root);
         return root.GameObject;
     }

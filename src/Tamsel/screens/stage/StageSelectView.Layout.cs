@@ -40,12 +40,10 @@ public sealed partial class StageSelectView
 
         var safe = UIBuild.Fill("SafeArea", root);
         safe.GameObject.AddComponent<SafeAreaAdjuster>();
-        var header = HeaderTitle.Build(safe);
-        UIBuild.Place((RectTransform)header.Transform, new Vector2(0, 1), new Vector2(0, -8), new Vector2(420, 96));
+        var header = ScreenFrame.PlaceHeader(HeaderTitle.Build(safe));
         view._headerTitle = header;
 
-        var footer = FooterBack.Build(safe);
-        UIBuild.Place((RectTransform)footer.Transform, new Vector2(0, 0), new Vector2(8, 4), new Vector2(160, 96));
+        var footer = ScreenFrame.PlaceBack(FooterBack.Build(safe));
         view._footerBack = footer;
 
         var hint = UIBuild.Place(UIBuild.Rect("Hint", safe), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(640, 48));

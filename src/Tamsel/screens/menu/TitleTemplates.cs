@@ -9,7 +9,7 @@ namespace Tamsel.View;
 
 /// <summary>Registers the layouts of the title flow: splash, title, agreement and language popups.</summary>
 [TemplateRegistrar]
-public static class MenuTemplates
+public static class TitleTemplates
 {
     private static readonly Color s_promptColor = Color.White;
 
