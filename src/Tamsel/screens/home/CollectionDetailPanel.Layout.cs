@@ -87,8 +87,8 @@ public sealed partial class CollectionDetailPanel
         var rect = UIBuild.Place(UIBuild.Rect(name, parent), new Vector2(0, 0.5f), new Vector2(index * (width + 5.33f), 0), new Vector2(width, 60));
         UIBuild.Image(rect, "UI/button_white");
         var label = UIBuild.Fill("Label", rect);
-        label.OffsetMin = new Vector2(8, 4);
-        label.OffsetMax = new Vector2(-8, -4);
+        label.OffsetMin = new Vector2(12, 4);
+        label.OffsetMax = new Vector2(-12, -4);
         UIBuild.FittedText(label, LocalizeUtil.GetLocalizedString(key), FontRole.Display, 20, 13, UIBuild.Ink);
         return rect.GameObject.AddComponent<AnimationButton>();
     }
