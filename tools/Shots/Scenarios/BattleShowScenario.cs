@@ -146,5 +146,12 @@ internal sealed class BattleShowScenario : IShotScenario
         {
             await session.Frames(1);
         }
+
+        if (kind == 3)
+        {
+            // The poisoned enemies carry their condition icon over their bars.
+            await session.Frames(20);
+            await session.Shot("special_03_after");
+        }
     }
 }
