@@ -132,6 +132,26 @@ public sealed class HomeSettingsTests
         scene.Tap(other._button);
         Assert.Equal(other.param!.data.backgroundId, UserHomeSettingData.instance.background!.backgroundId);
     }
+
+    [Fact]
+    public void ARecycledCellShowsTheCharacterItWasLastGivenWhenAnEarlierPictureArrivesLate()
+    {
+        using var scene = ScreenScene.Enter();
+        UserData.instance.UpdateOwned(new[] { 11 }.Select(id => ItemData.GetItemData(ItemData.Category.Character, id)).ToList());
+        scene.Manager.StartView<HomeSettingsView>();
+        scene.Settle();
+        var cell = Cell(scene.Top<HomeSettingsView>(), 11);
+        var width = cell.param!.parentWidth;
+
+        // Rebound while a picture nothing has loaded yet is on its way, to one the carousel already holds.
+        cell.UpdateContent(new HomeCharacterCell.Param(new UserCharacterData(2, 1), false, width));
+        cell.UpdateContent(new HomeCharacterCell.Param(new UserCharacterData(11, 1), false, width));
+        scene.Settle();
+
+        var expected = IconAddress.Character(new UserCharacterData(11, 1).character!.AssetId);
+        Assert.True(cell._image.Enabled);
+        Assert.Equal(expected[(expected.LastIndexOf('/') + 1)..], cell._image.Sprite!.Name);
+    }
 }
 
 public sealed class HomeSettingsRoadTests
