@@ -165,6 +165,26 @@ public sealed class HomeSettingsTests
         Assert.True(sizes.Count == 1, $"names drawn at {string.Join(", ", sizes)}");
         Assert.True(sizes[0] > labels[0].MinFontSize, $"names squeezed down to the smallest size, {sizes[0]}");
     }
+
+    [Fact]
+    public void ARecycledCellShowsTheCharacterItWasLastGivenWhenAnEarlierPictureArrivesLate()
+    {
+        using var scene = ScreenScene.Enter();
+        UserData.instance.UpdateOwned(new[] { 11 }.Select(id => ItemData.GetItemData(ItemData.Category.Character, id)).ToList());
+        scene.Manager.StartView<HomeSettingsView>();
+        scene.Settle();
+        var cell = Cell(scene.Top<HomeSettingsView>(), 11);
+        var width = cell.param!.parentWidth;
+
+        // Rebound while a picture nothing has loaded yet is on its way, to one the carousel already holds.
+        cell.UpdateContent(new HomeCharacterCell.Param(new UserCharacterData(2, 1), false, width));
+        cell.UpdateContent(new HomeCharacterCell.Param(new UserCharacterData(11, 1), false, width));
+        scene.Settle();
+
+        var expected = IconAddress.Character(new UserCharacterData(11, 1).character!.AssetId);
+        Assert.True(cell._image.Enabled);
+        Assert.Equal(expected[(expected.LastIndexOf('/') + 1)..], cell._image.Sprite!.Name);
+    }
 }
 
 public sealed class HomeSettingsRoadTests

@@ -67,8 +67,9 @@ internal sealed class FrameBenchScenario : IShotScenario
             }
         }
 
-        // Warm-up: every figure has walked into the crowd and every sound and effect has played once.
-        for (var i = 0; i < 1800; i++)
+        // Warm-up: every figure has walked into the crowd and every sound and effect has played once,
+        // the special attack too (it is charged about every 45 s).
+        for (var i = 0; i < 3600; i++)
         {
             KeepBusy();
             await GameTask.NextFrame();
