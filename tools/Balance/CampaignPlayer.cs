@@ -29,7 +29,6 @@ public sealed class CampaignPlayer
     /// <summary>The in-battle level whose gauge an early answer to flyers must fit.</summary>
     private const int EarlyGaugeLevel = 2;
 
-    private static readonly bool s_trace = Environment.GetEnvironmentVariable("BALANCE_TRACE") is not null;
     private readonly int _seed;
     private readonly string _assetsRoot;
     private readonly TextWriter? _log;
@@ -167,10 +166,10 @@ public sealed class CampaignPlayer
                 Decide(player);
             }
 
-            if (s_trace && manager.StepCount % 600 == 0 && manager.IsPlayUpdate)
+            if (Environment.GetEnvironmentVariable("BALANCE_TRACE") is not null && manager.StepCount % 600 == 0 && manager.IsPlayUpdate)
             {
                 var units = manager.GetCharaController()!.Characters;
-                Console.WriteLine($"  t={manager.PlayTime:F0} lv={player.PlayerLevel} cost={player.CostValueNow:F0} mine={manager.GetFortObject(BattleDefine.Side.Player)!.HitPointNow} theirs={manager.GetFortObject(BattleDefine.Side.Enemy)!.HitPointNow} P[{string.Join(",", units.Where(u => u.Side == 0 && u.HitPointNow > 0).Select(u => $"{u.CharaId}:{u.HitPointNow}:{u.Transform.LocalPosition.X:F0}"))}] E[{string.Join(",", units.Where(u => u.Side == 1 && u.HitPointNow > 0).Select(u => $"{u.CharaId}:{u.HitPointNow}:{u.Transform.LocalPosition.X:F0}"))}]");
+                Console.WriteLine($"  t={manager.PlayTime:F0} lv={player.PlayerLevel}/{player.PlayerLevelMax} cost={player.CostValueNow:F0} mine={manager.GetFortObject(BattleDefine.Side.Player)!.HitPointNow} theirs={manager.GetFortObject(BattleDefine.Side.Enemy)!.HitPointNow} P[{string.Join(",", units.Where(u => u.Side == 0 && u.HitPointNow > 0).Select(u => $"{u.CharaId}:{u.HitPointNow}:{u.Transform.LocalPosition.X:F0}"))}] E[{string.Join(",", units.Where(u => u.Side == 1 && u.HitPointNow > 0).Select(u => $"{u.CharaId}:{u.HitPointNow}:{u.Transform.LocalPosition.X:F0}"))}]");
             }
 
             _host.Step();
@@ -303,8 +302,8 @@ public sealed class CampaignPlayer
     /// <summary>
     /// Buys the cheapest useful power-up while the coins last, through the save record's try-pay;
     /// returns the coins spent. Useful: a level of a fielded character, of the special in use, of
-    /// a fort parameter, or of a benched character that at the same level would outdo the weakest
-    /// fielded one (the way a newly won, stronger character is raised into the party).
+    /// a fort parameter, or of the benched character that at the same level would outdo the weakest
+    /// fielded one most (the way a newly won, stronger character is raised into the party).
     /// </summary>
     private static long SpendCoins()
     {
@@ -313,28 +312,30 @@ public sealed class CampaignPlayer
         while (true)
         {
             var party = user.GetSelectedParty()!.GetUserCharacterList().Where(static c => c.characterId != 0).ToList();
-            var options = new List<(int Cost, Action Apply, bool First)>();
+            var options = new List<(int Cost, Action Apply, bool First, double Worth)>();
             foreach (var member in party)
             {
                 if (!member.isMaxLevel)
                 {
-                    options.Add((member.levelUpCost, () => member.SetLevel(member.level + 1), false));
+                    options.Add((member.levelUpCost, () => member.SetLevel(member.level + 1), false, member.levelUpCost));
                 }
             }
 
             var weakest = party.Count == 0 ? null : party.MinBy(static c => Power(c, c.level));
-            foreach (var bench in Fieldable(user).Where(c => !party.Any(m => m.characterId == c.characterId)))
+            // One benched character at a time: the one that would outdo the weakest fielded one most.
+            var bench = Fieldable(user)
+                .Where(c => !c.isMaxLevel && !party.Any(m => m.characterId == c.characterId))
+                .Where(c => weakest is null || Power(c, weakest.level) > Power(weakest, weakest.level))
+                .MaxBy(c => Power(c, weakest?.level ?? 1));
+            if (bench is not null)
             {
-                if (!bench.isMaxLevel && (weakest is null || Power(bench, weakest.level) > Power(weakest, weakest.level)))
-                {
-                    options.Add((bench.levelUpCost, () => bench.SetLevel(bench.level + 1), false));
-                }
+                options.Add((bench.levelUpCost, () => bench.SetLevel(bench.level + 1), false, bench.levelUpCost));
             }
 
             var special = user.GetUserSpecialAttackBySpecialAttackId(user.GetSelectedParty()!.specialAttackId);
             if (special is { isMaxLevel: false })
             {
-                options.Add((special.levelUpCost, () => special.SetLevel(special.level + 1), false));
+                options.Add((special.levelUpCost, () => special.SetLevel(special.level + 1), false, special.levelUpCost));
             }
 
             var point = user.point;
@@ -349,19 +350,23 @@ public sealed class CampaignPlayer
                 if (!point.IsMaxLevel(parameter))
                 {
                     var level = point.GetLevelByType(parameter);
-                    options.Add((point.GetNextLevelCost(parameter), () => SetPoint(point, parameter, level + 1), parameter == PowerUpPointData.PointParameter.CharacterSlot));
+                    // The fort's maximum level speeds up the gauge of every battle: worth two levels of one character.
+                    var cost = point.GetNextLevelCost(parameter);
+                    var worth = parameter == PowerUpPointData.PointParameter.FortMaxLevel ? cost / 2.0 : cost;
+                    options.Add((cost, () => SetPoint(point, parameter, level + 1), parameter == PowerUpPointData.PointParameter.CharacterSlot, worth));
                 }
             }
 
-            // A party slot for a waiting character brings a whole unit more to the lane: it goes first.
-            var cheapest = options.Where(static o => o.Cost > 0).OrderBy(static o => o.First ? 0 : 1).ThenBy(static o => o.Cost).FirstOrDefault();
-            if (cheapest.Apply is null || !user.AddCoin(-cheapest.Cost))
+            // A party slot for a waiting character brings a whole unit more to the lane: it goes first
+            // when the coins reach it, but the party is not left at its levels to save for one.
+            var chosen = options.Where(o => o.Cost > 0).OrderBy(o => o.First && o.Cost <= user.coin ? 0 : 1).ThenBy(static o => o.Worth).FirstOrDefault();
+            if (chosen.Apply is null || !user.AddCoin(-chosen.Cost))
             {
                 return spent;
             }
 
-            cheapest.Apply();
-            spent += cheapest.Cost;
+            chosen.Apply();
+            spent += chosen.Cost;
         }
     }
 
