@@ -166,12 +166,6 @@ public sealed class CampaignPlayer
                 Decide(player);
             }
 
-            if (Environment.GetEnvironmentVariable("BALANCE_TRACE") is not null && manager.StepCount % 600 == 0 && manager.IsPlayUpdate)
-            {
-                var units = manager.GetCharaController()!.Characters;
-                Console.WriteLine($"  t={manager.PlayTime:F0} lv={player.PlayerLevel}/{player.PlayerLevelMax} cost={player.CostValueNow:F0} mine={manager.GetFortObject(BattleDefine.Side.Player)!.HitPointNow} theirs={manager.GetFortObject(BattleDefine.Side.Enemy)!.HitPointNow} P[{string.Join(",", units.Where(u => u.Side == 0 && u.HitPointNow > 0).Select(u => $"{u.CharaId}:{u.HitPointNow}:{u.Transform.LocalPosition.X:F0}"))}] E[{string.Join(",", units.Where(u => u.Side == 1 && u.HitPointNow > 0).Select(u => $"{u.CharaId}:{u.HitPointNow}:{u.Transform.LocalPosition.X:F0}"))}]");
-            }
-
             _host.Step();
         }
 
