@@ -47,8 +47,13 @@ public sealed class CampaignPlayer
     }
 
     /// <summary>Plays stages 1 to <paramref name="lastStageId"/> in order from a new player's save, in a game context of its own.</summary>
-    public static async Task<List<StageRecord>> PlayAsync(int seed, string assetsRoot, int lastStageId = 30, TextWriter? log = null)
+    public static Task<List<StageRecord>> PlayAsync(int seed, string assetsRoot, int lastStageId = 30, TextWriter? log = null) =>
+        PlayFromAsync(seed, assetsRoot, CampaignStart.NewPlayer, lastStageId, log);
+
+    /// <summary>Plays stages <see cref="CampaignStart.FirstStageId"/> to <paramref name="lastStageId"/> from a player with what <paramref name="start"/> gives, the earlier stages cleared.</summary>
+    public static async Task<List<StageRecord>> PlayFromAsync(int seed, string assetsRoot, CampaignStart start, int lastStageId = 30, TextWriter? log = null)
     {
+        ArgumentNullException.ThrowIfNull(start);
         var folder = Directory.CreateTempSubdirectory("tamsel-balance-");
         var outside = SynchronizationContext.Current;
         try
@@ -58,7 +63,8 @@ public sealed class CampaignPlayer
             MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
             await MasterDataInitializer.Initialize();
             await UserData.Load();
-            return await OnOwnThread(() => new CampaignPlayer(seed, assetsRoot, log).PlayStages(lastStageId));
+            start.Apply(UserData.instance);
+            return await OnOwnThread(() => new CampaignPlayer(seed, assetsRoot, log).PlayStages(start.FirstStageId, lastStageId));
         }
         finally
         {
@@ -116,11 +122,11 @@ public sealed class CampaignPlayer
         _host.Step();
     }
 
-    private List<StageRecord> PlayStages(int lastStageId)
+    private List<StageRecord> PlayStages(int firstStageId, int lastStageId)
     {
         StartHost();
         var records = new List<StageRecord>();
-        foreach (var stage in StageData.GetDataList()!.Where(s => s.Id <= lastStageId).OrderBy(static s => s.Id))
+        foreach (var stage in StageData.GetDataList()!.Where(s => s.Id >= firstStageId && s.Id <= lastStageId).OrderBy(static s => s.Id))
         {
             var record = new StageRecord { StageId = stage.Id, AreaId = stage.AreaId };
             records.Add(record);

@@ -4,42 +4,38 @@ using Tamsel.Tests.Data;
 namespace Tamsel.Tests.Content;
 
 /// <summary>
-/// The shape of the difficulty curve on the shipped tables, played once by the headless campaign
-/// player and shared by the facts: a first battle of a few minutes, the first area won at the
-/// first try, more retries in the later areas, and the last stage won.
+/// The start of the difficulty curve on the shipped tables, played once by the headless campaign
+/// player from a new player's save and shared by the facts: a first battle of a few minutes that
+/// is won, and the first area won at the first try.
 /// </summary>
-public sealed class BalanceCurveTests : IClassFixture<BalanceCampaign>
+public sealed class BalanceCurveTests : IClassFixture<BalanceCurveTests.FirstArea>
 {
-    private readonly BalanceCampaign _campaign;
+    private readonly FirstArea _area;
 
-    public BalanceCurveTests(BalanceCampaign campaign) => _campaign = campaign;
+    public BalanceCurveTests(FirstArea area) => _area = area;
 
     [Fact]
-    public void TheFirstBattleLastsTwoToFourMinutesAndTheFirstAreaIsWonAtTheFirstTry()
+    public void TheFirstBattleLastsTwoToFourMinutesAndIsWon()
     {
-        BattleRecord first = _campaign.Stages[0].Battles[0];
+        BattleRecord first = _area.Stages[0].Battles[0];
 
-        Assert.True(first.Won, _campaign.Report);
+        Assert.True(first.Won, _area.Report);
         Assert.InRange(first.Seconds, 120, 240);
-        Assert.All(_campaign.Stages.Where(s => s.AreaId == 1), s => Assert.True(s.Won && s.Battles.Count == 1, _campaign.Report));
     }
 
     [Fact]
-    public void RetriesRiseTowardsTheLastArea()
+    public void TheFirstAreaIsWonAtTheFirstTry()
     {
-        double Battles(params int[] areas) => _campaign.Stages.Where(s => areas.Contains(s.AreaId)).Average(s => s.Battles.Count);
-
-        Assert.True(Battles(3, 4) > Battles(1, 2) - 0.2, _campaign.Report);
-        Assert.True(Battles(5, 6) > Battles(1, 2), _campaign.Report);
-        Assert.True(Battles(6) > Battles(1), _campaign.Report);
+        Assert.Equal(Enumerable.Range(1, 5), _area.Stages.Select(s => s.StageId));
+        Assert.All(_area.Stages, s => Assert.True(s.Won && s.Battles.Count == 1, _area.Report));
     }
 
-    [Fact]
-    public void TheLastStageIsWon()
+    /// <summary>Stages 1 to 5 from a new player's save.</summary>
+    public sealed class FirstArea : PlayedStages
     {
-        StageRecord last = _campaign.Stages[^1];
-
-        Assert.Equal(30, last.StageId);
-        Assert.True(last.Won, _campaign.Report);
+        public FirstArea()
+            : base(CampaignStart.NewPlayer, 5)
+        {
+        }
     }
 }
