@@ -38,6 +38,9 @@ public static class Program
         await UserData.instance.UpdateReadTips(UserData.TipsType.Battle);
 
         var host = new HeadlessHost(1, assetsRoot: assetsRoot);
+
+        // The game's own fonts, as in the window: the battle's texts lay out and draw as they do there.
+        Engine.Text.FontLibrary.Of(host.Runtime).Choose(TamselGame.Fonts);
         GameTemplates.Register(AssetCatalogue.Of(host.Runtime));
         new Engine.GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
         SoundManager.CreateInScene();
@@ -133,6 +136,7 @@ public static class Program
         }
 
         collections = GC.CollectionCount(0) - collections;
+
         Array.Sort(ticks);
         var mean = ticks.Average() * 1000.0 / Stopwatch.Frequency;
         var p99 = ticks[(int)Math.Ceiling(MeasuredFrames * 0.99) - 1] * 1000.0 / Stopwatch.Frequency;

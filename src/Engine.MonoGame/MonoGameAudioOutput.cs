@@ -6,14 +6,16 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Plays the engine's sources through MonoGame: one shared <see cref="SoundEffect"/> per
-/// <see cref="AudioClip"/>, one <see cref="SoundEffectInstance"/> per playing source. When the
+/// <see cref="AudioClip"/>, one <see cref="SoundEffectInstance"/> per playing source, kept for the
+/// clip's next play when the source stops (a battle starts sounds every few frames). When the
 /// sound device cannot be opened the output goes quiet for the rest of the run; the engine goes on
 /// timing its sources as usual.
 /// </summary>
 internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, SoundEffectInstance> _playing = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> _playing = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> _idle = new(ReferenceEqualityComparer.Instance);
     private bool _quiet;
 
     /// <summary>Whether the output gave up on the sound device.</summary>
@@ -36,11 +38,20 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
                 _effects.Add(clip, effect);
             }
 
-            var instance = effect.CreateInstance();
-            instance.IsLooped = source.Loop;
-            instance.Volume = source.Volume;
-            instance.Play();
-            _playing.Add(source, instance);
+            var instance = _idle.TryGetValue(effect, out var idle) && idle.TryPop(out var kept) ? kept : effect.CreateInstance();
+            try
+            {
+                instance.IsLooped = source.Loop;
+                instance.Volume = source.Volume;
+                instance.Play();
+            }
+            catch
+            {
+                instance.Dispose();
+                throw;
+            }
+
+            _playing.Add(source, new Voice(effect, instance));
         }
         catch (InstancePlayLimitException)
         {
@@ -59,15 +70,21 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public void Stop(AudioSource source)
     {
-        if (!_playing.Remove(source, out var instance))
+        if (!_playing.Remove(source, out var voice))
         {
             return;
         }
 
         try
         {
-            instance.Stop();
-            instance.Dispose();
+            voice.Instance.Stop();
+            if (!_idle.TryGetValue(voice.Effect, out var idle))
+            {
+                idle = new Stack<SoundEffectInstance>();
+                _idle.Add(voice.Effect, idle);
+            }
+
+            idle.Push(voice.Instance);
         }
         catch (Exception exception) when (IsDeviceFailure(exception))
         {
@@ -77,10 +94,12 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public void Update(AudioSource source)
     {
-        if (!_playing.TryGetValue(source, out var instance))
+        if (!_playing.TryGetValue(source, out var voice))
         {
             return;
         }
+
+        var instance = voice.Instance;
 
         try
         {
@@ -102,17 +121,12 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var instance in _playing.Values)
-        {
-            instance.Dispose();
-        }
-
+        DisposeInstances();
         foreach (var effect in _effects.Values)
         {
             effect.Dispose();
         }
 
-        _playing.Clear();
         _effects.Clear();
     }
 
@@ -128,18 +142,39 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     {
         _quiet = true;
         Log.Warning($"No sound device could be used ({exception.GetType().Name}: {exception.Message}); the game runs without sound.");
-        foreach (var instance in _playing.Values)
+        DisposeInstances();
+    }
+
+    private void DisposeInstances()
+    {
+        foreach (var voice in _playing.Values)
         {
-            try
+            DisposeQuietly(voice.Instance);
+        }
+
+        foreach (var idle in _idle.Values)
+        {
+            foreach (var instance in idle)
             {
-                instance.Dispose();
-            }
-            catch (Exception)
-            {
-                // Already broken; nothing more to free.
+                DisposeQuietly(instance);
             }
         }
 
         _playing.Clear();
+        _idle.Clear();
     }
+
+    private static void DisposeQuietly(SoundEffectInstance instance)
+    {
+        try
+        {
+            instance.Dispose();
+        }
+        catch (Exception)
+        {
+            // Already broken; nothing more to free.
+        }
+    }
+
+    private readonly record struct Voice(SoundEffect Effect, SoundEffectInstance Instance);
 }

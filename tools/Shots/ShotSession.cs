@@ -127,20 +127,6 @@ public sealed class ShotSession : IWindowDriver
         }
     }
 
-    /// <summary>Waits up to <paramref name="maxSeconds"/> for the screen on top to be <paramref name="name"/>; false when it is not.</summary>
-    public async Task<bool> TryWaitForView(string name, double maxSeconds)
-    {
-        try
-        {
-            await WaitForView(name, maxSeconds);
-            return true;
-        }
-        catch (TimeoutException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>Closes a first-visit tips popup when one shows within a second (it opens a moment after its screen).</summary>
     public async Task DismissTips()
     {

@@ -32,6 +32,14 @@ public sealed class Animator : Component, IAnimationTickable
         {
             _controller = value;
             _bindings.Clear();
+
+            // Each clip's bindings are made now rather than on its first play, in the middle of a scene.
+            var states = value?.States;
+            for (var i = 0; states is not null && i < states.Count; i++)
+            {
+                BindingsFor(states[i].Clip);
+            }
+
             ResetToDefault();
         }
     }
@@ -219,8 +227,13 @@ public sealed class Animator : Component, IAnimationTickable
         }
     }
 
-    private Transform?[] BindingsFor(AnimationClip clip)
+    private Transform?[] BindingsFor(AnimationClip? clip)
     {
+        if (clip is null)
+        {
+            return Array.Empty<Transform?>();
+        }
+
         if (!_bindings.TryGetValue(clip, out var cache) || cache.Length != clip.BindingCount)
         {
             cache = new Transform?[clip.BindingCount];

@@ -125,15 +125,20 @@ public class Transform : Component
     /// <summary>The first direct child named <paramref name="name"/>, or a path "a/b/c" of names.</summary>
     public Transform? Find(string name)
     {
+        // Walked over spans: animators resolve their bindings' paths while they play.
         var current = this;
-        foreach (var part in name.Split('/'))
+        var rest = name.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var child in current._children)
+            var children = current._children;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (child.GameObject.Name == part)
+                if (part.SequenceEqual(children[i].GameObject.Name))
                 {
-                    next = child;
+                    next = children[i];
                     break;
                 }
             }
@@ -144,9 +149,13 @@ public class Transform : Component
             }
 
             current = next;
-        }
+            if (slash < 0)
+            {
+                return current;
+            }
 
-        return current;
+            rest = rest[(slash + 1)..];
+        }
     }
 
     /// <summary>Whether <paramref name="other"/> is this transform or one of its ancestors.</summary>

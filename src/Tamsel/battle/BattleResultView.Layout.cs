@@ -16,7 +16,9 @@ public sealed partial class BattleResultView
 
     private const float CELL_SIZE = 168;
     private const float CELL_SPACING = 14;
-    private const float STRIP_WIDTH = 1060;
+    // Wide enough for six cells, the most a win shows with one new character from the advert's
+    // draws; only more than that scroll.
+    private const float STRIP_WIDTH = 1100;
 
     private static readonly Color s_labelColour = Color.FromBytes(0x73, 0x61, 0x80);
     private static readonly Color s_gold = Color.FromBytes(0xFF, 0xC8, 0x3A);

@@ -77,7 +77,8 @@ public static partial class BattleTemplates
         player._levelupBack = UIBuild.Image(levelUpBack, "UI/levelup_button");
         player._levelupImage = UIBuild.Image(UIBuild.Centred("LevelUpImage", levelUpBack, new Vector2(140, 40), new Vector2(0, 4)), null);
         var levelUpLabelRect = UIBuild.Fill("Label", levelUpBack);
-        levelUpLabelRect.OffsetMin = new Vector2(44, 6);
+        // Starts right of the arrow the button's picture carries at its left end.
+        levelUpLabelRect.OffsetMin = new Vector2(60, 6);
         levelUpLabelRect.OffsetMax = new Vector2(-14, -6);
         var levelUpLabel = UIBuild.FittedText(levelUpLabelRect, LocalizeUtil.GetLocalizedString("battle_level_up"), FontRole.Display, 30, 16, UIBuild.Cream);
         levelUpLabel.WrapText = false;

@@ -64,6 +64,7 @@ public sealed partial class CharacterObject : FieldObject
     private readonly List<SpriteRenderer> _charaSpriteRenderer = new();
     private Color[] _templateColors = Array.Empty<Color>();
     private readonly List<ParticleSystem> _attackEffectParticleSystem = new();
+    private readonly List<StripAnimation> _attackEffectStrips = new();
     private CharaConditionDisp? _conditionDisp;
     private CharaKageDisp? _kageDisp;
     private int _damageAnimeFrame;
@@ -176,6 +177,7 @@ public sealed partial class CharacterObject : FieldObject
             }
 
             _attackEffect.GetComponentsInChildren(true, _attackEffectParticleSystem);
+            _attackEffect.GetComponentsInChildren(true, _attackEffectStrips);
             _attackEffect.SetActive(false);
         }
 
@@ -212,6 +214,10 @@ public sealed partial class CharacterObject : FieldObject
         Condition.UpdateCondition();
         _conditionDisp?.UpdateConditionDisp(changeConditionDisp, HitPointNow);
         UpdateAnimation();
+        for (var i = 0; i < _attackEffectStrips.Count; i++)
+        {
+            _attackEffectStrips[i].Tick();
+        }
     }
 
     public void ResetCondition()
@@ -227,6 +233,11 @@ public sealed partial class CharacterObject : FieldObject
         {
             _attackEffectParticleSystem[i].SimulationSpeed = speed;
         }
+
+        for (var i = 0; i < _attackEffectStrips.Count; i++)
+        {
+            _attackEffectStrips[i].Speed = speed;
+        }
     }
 
     public void AttackEffectChangeSpeed(float speed)
@@ -234,6 +245,11 @@ public sealed partial class CharacterObject : FieldObject
         for (var i = 0; i < _attackEffectParticleSystem.Count; i++)
         {
             _attackEffectParticleSystem[i].SimulationSpeed = speed;
+        }
+
+        for (var i = 0; i < _attackEffectStrips.Count; i++)
+        {
+            _attackEffectStrips[i].Speed = speed;
         }
     }
 

@@ -19,15 +19,24 @@ public static class EffectTemplates
     public const string HitEffectFolder = "HitEffect/";
     public const string SpecialEffectFolder = "SpecialEffect/";
     public const string SpecialCutinFolder = "SpecialCutin/";
+    public const string AttackEffectFolder = "AttackEffect/";
+
+    // A unit's attack effect lives in the unit's own space, one strip pixel to a figure pixel,
+    // held out in front of the body at chest height.
+    private static readonly Vector3 AttackEffectOffset = new(34, 46, 0);
 
     public static void Register(AssetCatalogue catalogue)
     {
         catalogue.RegisterTemplateSource(HitEffectFolder, (name, dependencies) => PrepareStrip(HitEffectFolder + name, dependencies));
         catalogue.RegisterTemplateSource(SpecialEffectFolder, (name, dependencies) => PrepareStrip(SpecialEffectFolder + name, dependencies));
         catalogue.RegisterTemplateSource(SpecialCutinFolder, PrepareCutin);
+        catalogue.RegisterTemplateSource(AttackEffectFolder, (name, dependencies) => PrepareStrip(AttackEffectFolder + name, dependencies, 1, AttackEffectOffset));
     }
 
-    private static async Task<Func<Transform?, GameObject>?> PrepareStrip(string address, AssetDependencies dependencies)
+    private static Task<Func<Transform?, GameObject>?> PrepareStrip(string address, AssetDependencies dependencies) =>
+        PrepareStrip(address, dependencies, FieldSpace.PictureScale, Vector3.Zero);
+
+    private static async Task<Func<Transform?, GameObject>?> PrepareStrip(string address, AssetDependencies dependencies, float pictureScale, Vector3 offset)
     {
         var infoLoad = dependencies.LoadAsync<TextAsset>(address);
         var sheetLoad = dependencies.LoadAsync<Texture2D>(address);
@@ -59,7 +68,8 @@ public static class EffectTemplates
         {
             var go = new GameObject(name, parent);
             var picture = new GameObject("Picture", go.Transform);
-            picture.Transform.LocalScale = new Vector3(FieldSpace.PictureScale, FieldSpace.PictureScale, 1);
+            picture.Transform.LocalScale = new Vector3(pictureScale, pictureScale, 1);
+            picture.Transform.LocalPosition = offset;
             var renderer = picture.AddComponent<SpriteRenderer>();
             renderer.Sprite = frames[0];
             var strip = picture.AddComponent<StripAnimation>();

@@ -1,13 +1,21 @@
 using Tamsel.Data;
+using Tamsel.Localize;
 using Tamsel.View;
 
 namespace Tamsel.Tests.Screens;
 
 public sealed class HomeSettingsTests
 {
-    private static (ScreenScene Scene, HomeSettingsView View) Open(params int[] home)
+    private static (ScreenScene Scene, HomeSettingsView View) Open(params int[] home) => Open(null, home);
+
+    private static (ScreenScene Scene, HomeSettingsView View) Open(LocalizeUtil.Locale? locale, params int[] home)
     {
         var scene = ScreenScene.Enter();
+        if (locale is { } language)
+        {
+            UserData.instance.SetLocale(language);
+        }
+
         UserData.instance.UpdateOwned(new[] { 6, 11, 16 }.Select(id => ItemData.GetItemData(ItemData.Category.Character, id)).ToList());
         UserData.instance.UpdateClearedStage(6);
         if (home.Length > 0)
@@ -131,6 +139,51 @@ public sealed class HomeSettingsTests
         var other = cells.First(c => c.param!.data.backgroundId != UserHomeSettingData.instance.background!.backgroundId);
         scene.Tap(other._button);
         Assert.Equal(other.param!.data.backgroundId, UserHomeSettingData.instance.background!.backgroundId);
+    }
+
+    [Theory]
+    [InlineData(LocalizeUtil.Locale.en)]
+    [InlineData(LocalizeUtil.Locale.ja)]
+    public void TheBackgroundNamesAreDrawnAtOneSizeHoweverLongEachIs(LocalizeUtil.Locale locale)
+    {
+        var (scene, view) = Open(locale, 1);
+        using var _ = scene;
+        scene.Tap(view._homeSettingsPanel._background._button);
+        scene.StepSeconds(0.5);
+        var labels = view._backgroundScrollView.GameObject.GetComponentsInChildren<HomeBackgroundCell>()
+            .Where(c => c.param is not null && c.GameObject.ActiveInHierarchy)
+            .Select(c => c._text)
+            .ToList();
+        foreach (var label in labels)
+        {
+            label.ForceMeshUpdate();
+        }
+
+        // Names of a short and a long area sit side by side.
+        Assert.True(labels.Select(l => l.Text.Trim().Length).Distinct().Count() > 1, string.Join(", ", labels.Select(l => l.Text)));
+        var sizes = labels.Select(l => l.RenderedFontSize).Distinct().ToList();
+        Assert.True(sizes.Count == 1, $"names drawn at {string.Join(", ", sizes)}");
+        Assert.True(sizes[0] > labels[0].MinFontSize, $"names squeezed down to the smallest size, {sizes[0]}");
+    }
+
+    [Fact]
+    public void ARecycledCellShowsTheCharacterItWasLastGivenWhenAnEarlierPictureArrivesLate()
+    {
+        using var scene = ScreenScene.Enter();
+        UserData.instance.UpdateOwned(new[] { 11 }.Select(id => ItemData.GetItemData(ItemData.Category.Character, id)).ToList());
+        scene.Manager.StartView<HomeSettingsView>();
+        scene.Settle();
+        var cell = Cell(scene.Top<HomeSettingsView>(), 11);
+        var width = cell.param!.parentWidth;
+
+        // Rebound while a picture nothing has loaded yet is on its way, to one the carousel already holds.
+        cell.UpdateContent(new HomeCharacterCell.Param(new UserCharacterData(2, 1), false, width));
+        cell.UpdateContent(new HomeCharacterCell.Param(new UserCharacterData(11, 1), false, width));
+        scene.Settle();
+
+        var expected = IconAddress.Character(new UserCharacterData(11, 1).character!.AssetId);
+        Assert.True(cell._image.Enabled);
+        Assert.Equal(expected[(expected.LastIndexOf('/') + 1)..], cell._image.Sprite!.Name);
     }
 }
 

@@ -76,6 +76,15 @@ internal sealed class FullRoadScenario : IShotScenario
         await session.DismissTips();
         await session.Settle(0.5);
         await session.Shot("08_party_select");
+
+        // A swipe across the empty band below the panel pages to the next party and back.
+        await session.Drag(new Vector2(900, 540), new Vector2(420, 540), 16);
+        await session.Settle(0.8);
+        ExpectPartyNumber(session, "02");
+        await session.Shot("08_party_select_swiped");
+        await session.Drag(new Vector2(420, 540), new Vector2(900, 540), 16);
+        await session.Settle(0.8);
+        ExpectPartyNumber(session, "01");
         await session.Tap("ShowAdButton");
         await session.WaitFor("LocalAdScreen");
         await session.Seconds(2.5);
@@ -109,18 +118,10 @@ internal sealed class FullRoadScenario : IShotScenario
         await Result(session, "13_result_won", withAdvert: true);
     }
 
-    // The result screen, or a clear note and a way home while it is not in the game yet.
+    // The result screen: its rewards, the advert's extra draws where offered, and home.
     private static async Task Result(ShotSession session, string shot, bool withAdvert)
     {
-        if (!await session.TryWaitForView("BattleResultView", 30))
-        {
-            Console.WriteLine("shots: skip: the result screen is not in the game yet; back to home directly");
-            ViewManager.instance!.StartView<HomeView>(null, true);
-            await session.WaitForView("HomeView", 30);
-            await session.DismissTips();
-            return;
-        }
-
+        await session.WaitForView("BattleResultView", 30);
         await session.DismissTips();
         await session.Settle(1.0);
         await CloseFirstAcquisitions(session, shot + "_first_acquisition");
@@ -133,7 +134,7 @@ internal sealed class FullRoadScenario : IShotScenario
             await session.Seconds(2.5);
             await session.Tap("CloseButton");
             await session.Settle(3.0);
-            await CloseFirstAcquisitions(session, null);
+            await CloseFirstAcquisitions(session, shot + "_new_ally");
             await session.Settle(1.0);
             await session.Shot(shot + "_extra_draws");
         }
@@ -246,7 +247,7 @@ internal sealed class FullRoadScenario : IShotScenario
         await session.DismissTips();
         await session.Settle(1.0);
         await session.Shot("21_home_settings");
-        await session.Tap("CharacterSlot1");
+        await session.Tap("CharacterSlot3");
         await session.Settle(0.6);
         await session.Shot("22_home_settings_slot");
         await session.Tap("BackgroundSlot");
@@ -370,6 +371,15 @@ internal sealed class FullRoadScenario : IShotScenario
         await session.Seconds(0.8);
         await session.Shot("38_battle_lost");
         await Result(session, "39_result_lost", withAdvert: false);
+    }
+
+    private static void ExpectPartyNumber(ShotSession session, string number)
+    {
+        var shown = session.Find("PartyNumber")?.GetComponent<Engine.Text.TextLabel>()?.Text;
+        if (shown != number)
+        {
+            throw new InvalidOperationException($"The party selection shows party \"{shown}\", not \"{number}\", after the swipe.");
+        }
     }
 
     private static Vector2 ReorderSlot(ShotSession session, int index)

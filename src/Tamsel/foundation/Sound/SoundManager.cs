@@ -178,44 +178,74 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
 
     public void PlaySe(string seName, bool playForcibly = false) => PlaySeAsync(seName, playForcibly).Forget();
 
-    public async Task PlaySeAsync(string seName, bool playForcibly = false)
+    public Task PlaySeAsync(string seName, bool playForcibly = false)
     {
-        AudioSource? source = null;
-        for (var i = 0; i < _seSourceList.Count; i++)
+        try
         {
-            if (!_seSourceList[i].IsPlaying)
+            AudioSource? source = null;
+            for (var i = 0; i < _seSourceList.Count; i++)
             {
-                source = _seSourceList[i];
-                break;
+                if (!_seSourceList[i].IsPlaying)
+                {
+                    source = _seSourceList[i];
+                    break;
+                }
             }
-        }
 
-        TempSeSource? temporary = null;
-        if (source is null)
+            TempSeSource? temporary = null;
+            if (source is null)
+            {
+                if (!playForcibly)
+                {
+                    return Task.CompletedTask;
+                }
+
+                temporary = new TempSeSource(new GameObject("TempSeSource", Transform).AddComponent<AudioSource>());
+                source = temporary.source;
+                DeleteTempSourceOnPlayingFinished(temporary).Forget();
+            }
+
+            // A cached effect starts without a task of its own: a battle plays several a second.
+            if (_cachedSeClip.TryGetValue(seName, out var named))
+            {
+                StartSe(source, named, temporary);
+                return Task.CompletedTask;
+            }
+
+            return LoadAndPlaySe(seName, source, temporary);
+        }
+        catch (Exception exception)
         {
-            if (!playForcibly)
+            return Task.FromException(exception);
+        }
+    }
+
+    private async Task LoadAndPlaySe(string seName, AudioSource source, TempSeSource? temporary)
+    {
+        try
+        {
+            var named = new NamedAudioClip();
+            if (!await named.Load(seName))
             {
                 return;
             }
 
-            temporary = new TempSeSource(new GameObject("TempSeSource", Transform).AddComponent<AudioSource>());
-            source = temporary.source;
-            DeleteTempSourceOnPlayingFinished(temporary).Forget();
+            StartSe(source, KeepInCache(seName, named), null);
         }
+        finally
+        {
+            // Whatever happened, the temporary source learns that its sound has started or never will.
+            if (temporary is not null)
+            {
+                temporary.playAttempted = true;
+            }
+        }
+    }
 
+    private void StartSe(AudioSource source, NamedAudioClip named, TempSeSource? temporary)
+    {
         try
         {
-            if (!_cachedSeClip.TryGetValue(seName, out var named))
-            {
-                named = new NamedAudioClip();
-                if (!await named.Load(seName))
-                {
-                    return;
-                }
-
-                named = KeepInCache(seName, named);
-            }
-
             if (!IsAlive(source))
             {
                 return;
@@ -227,7 +257,6 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
         finally
         {
-            // Whatever happened, the temporary source learns that its sound has started or never will.
             if (temporary is not null)
             {
                 temporary.playAttempted = true;

@@ -17,6 +17,8 @@ public sealed class HomeBackgroundCell : CarouselCell<HomeBackgroundCell.Param, 
     internal AnimationButton _button = null!;
     internal List<GameObject> _selectedFrame = new();
     internal TextLabel _text = null!;
+    internal float _nameMaxSize = 22;
+    internal float _nameMinSize = 12;
     private Param? _param;
     private int _binding;
 
@@ -29,8 +31,8 @@ public sealed class HomeBackgroundCell : CarouselCell<HomeBackgroundCell.Param, 
         _param = item;
         _button.Setup(OnCellClicked, null, "SE/tamsel_se_04", true, false);
         var stage = StageData.GetDataById(item.data.backgroundId);
-        var areaName = stage is null ? null : AreaNameData.GetDataByAreaId(stage.AreaId);
-        _text.Text = areaName?.AreaNameId is { } key ? LocalizeUtil.GetLocalizedString(key) : string.Empty;
+        _text.Text = NameOf(item.data);
+        _text.MaxFontSize = Context.NameSize(_text.Font, ((RectTransform)_text.Transform).Rect.Width, _nameMaxSize, _nameMinSize);
         LoadIcon(++_binding, "AreaIcons/icon_area_" + stage?.TimeId).Forget();
         var selected = Context.SelectedIndex == Index;
         foreach (var frame in _selectedFrame)
@@ -43,6 +45,14 @@ public sealed class HomeBackgroundCell : CarouselCell<HomeBackgroundCell.Param, 
     {
         var width = _param?.parentWidth ?? 0;
         Transform.LocalPosition = new System.Numerics.Vector3(CarouselPaging.PlaceAcross(width, position), 0, 0);
+    }
+
+    /// <summary>The name a background is listed under: its area's.</summary>
+    public static string NameOf(UserBackgroundData background)
+    {
+        var stage = StageData.GetDataById(background.backgroundId);
+        var areaName = stage is null ? null : AreaNameData.GetDataByAreaId(stage.AreaId);
+        return areaName?.AreaNameId is { } key ? LocalizeUtil.GetLocalizedString(key) : string.Empty;
     }
 
     public void OnCellClicked() => Context.OnCellClicked?.Invoke(Index);

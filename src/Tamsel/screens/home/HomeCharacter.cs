@@ -7,14 +7,17 @@ using Tamsel.Data;
 
 namespace Tamsel.View;
 
-/// <summary>One character of the home garden: idles, walks, turns at the edges, cheers and staggers in an endless random loop.</summary>
+/// <summary>
+/// One character of the home garden: idles, walks, turns at the edges, cheers and staggers in an
+/// endless random loop. A motion is stepped once a frame inside the one loop, with no task or tween
+/// of its own, so a home screen left standing allocates nothing.
+/// </summary>
 public sealed class HomeCharacter : Component
 {
     public const int MOVE_PAR_SECOND = 50;
     private const float PUT_AWAY_SECONDS = 1f;
 
     internal OutgameCharacter _character = null!;
-    private Dictionary<HomeMotionData.HomeMotionType, Func<CancellationToken, Task>> _motionFuncDictionary = new();
     private RectangleF _parentRect;
     private CancellationTokenSource? _cts;
     private bool _isInitialized;
@@ -48,14 +51,6 @@ public sealed class HomeCharacter : Component
             Transform.LocalPosition = new Vector3(Random.Range(parentRect.XMin, parentRect.XMax), p.Y, p.Z);
         }
 
-        _motionFuncDictionary = new Dictionary<HomeMotionData.HomeMotionType, Func<CancellationToken, Task>>
-        {
-            [HomeMotionData.HomeMotionType.Wait] = DoWaiting,
-            [HomeMotionData.HomeMotionType.GoRight] = DoGoingRight,
-            [HomeMotionData.HomeMotionType.GoLeft] = DoGoingLeft,
-            [HomeMotionData.HomeMotionType.Appeal] = DoAppeal,
-            [HomeMotionData.HomeMotionType.KnockBack] = DoKnockingBack,
-        };
         _isInitialized = true;
     }
 
@@ -83,16 +78,9 @@ public sealed class HomeCharacter : Component
         await Transform.DOLocalMoveX(x + screenWidth, PUT_AWAY_SECONDS).SetEase(Ease.InSine).SetLink(GameObject);
     }
 
-    public async Task DoMotion(CancellationToken token)
-    {
-        var type = DrawNextMotion();
-        if (type is not { } drawn || !_motionFuncDictionary.TryGetValue(drawn, out var motion))
-        {
-            throw new OperationCanceledException("No motion to draw.");
-        }
-
-        await motion(token);
-    }
+    /// <summary>One motion drawn by the table's weights; cancelled at once when the table has none.</summary>
+    public Task DoMotion(CancellationToken token) =>
+        DrawNextMotion() is { } type ? Run(type, token) : Task.FromCanceled(new CancellationToken(canceled: true));
 
     /// <summary>A motion type drawn by the table's weights, or null when no row has a positive weight.</summary>
     public HomeMotionData.HomeMotionType? DrawNextMotion()
@@ -123,19 +111,15 @@ public sealed class HomeCharacter : Component
         return null;
     }
 
-    public async Task DoWaiting(CancellationToken token)
-    {
-        _character.DoWaiting();
-        await GameTask.Delay(DurationOf(HomeMotionData.HomeMotionType.Wait) * 1000, token);
-    }
+    public Task DoWaiting(CancellationToken token) => Run(HomeMotionData.HomeMotionType.Wait, token);
 
-    public Task DoAppeal(CancellationToken token) => PlayOnce(_character.DoAppeal, HomeMotionData.HomeMotionType.Appeal, token);
+    public Task DoAppeal(CancellationToken token) => Run(HomeMotionData.HomeMotionType.Appeal, token);
 
-    public Task DoKnockingBack(CancellationToken token) => PlayOnce(_character.DoKnockingBack, HomeMotionData.HomeMotionType.KnockBack, token);
+    public Task DoKnockingBack(CancellationToken token) => Run(HomeMotionData.HomeMotionType.KnockBack, token);
 
-    public Task DoGoingRight(CancellationToken token) => Walk(true, DurationOf(HomeMotionData.HomeMotionType.GoRight), token);
+    public Task DoGoingRight(CancellationToken token) => Run(HomeMotionData.HomeMotionType.GoRight, token);
 
-    public Task DoGoingLeft(CancellationToken token) => Walk(false, DurationOf(HomeMotionData.HomeMotionType.GoLeft), token);
+    public Task DoGoingLeft(CancellationToken token) => Run(HomeMotionData.HomeMotionType.GoLeft, token);
 
     protected override void OnDestroy()
     {
@@ -155,9 +139,16 @@ public sealed class HomeCharacter : Component
         {
             // A random start so the garden does not move in step.
             await GameTask.Delay(Random.Next(1000), token);
-            while (!token.IsCancellationRequested)
+            while (!token.IsCancellationRequested && DrawNextMotion() is { } type)
             {
-                await DoMotion(token);
+                // Stepped here rather than through a task per motion: the loop runs for as long as
+                // the home screen stands.
+                var motion = Begin(type);
+                do
+                {
+                    await GameTask.NextFrame(token);
+                }
+                while (!Step(ref motion));
             }
         }
         catch (OperationCanceledException)
@@ -166,43 +157,131 @@ public sealed class HomeCharacter : Component
         }
     }
 
-    private async Task PlayOnce(Func<bool, CancellationToken, Task> action, HomeMotionData.HomeMotionType type, CancellationToken token)
+    private async Task Run(HomeMotionData.HomeMotionType type, CancellationToken token)
     {
-        action(false, _cts?.Token ?? token).Forget();
-        await GameTask.Delay(DurationOf(type) * 1000, token);
+        var motion = Begin(type);
+        do
+        {
+            await GameTask.NextFrame(token);
+        }
+        while (!Step(ref motion));
     }
 
-    private async Task Walk(bool toRight, int duration, CancellationToken token)
+    private Motion Begin(HomeMotionData.HomeMotionType type)
+    {
+        var duration = DurationOf(type);
+        var motion = new Motion { Type = type, End = Runtime.Time.GameTime + duration };
+        switch (type)
+        {
+            case HomeMotionData.HomeMotionType.GoRight:
+            case HomeMotionData.HomeMotionType.GoLeft:
+                BeginWalk(ref motion, type == HomeMotionData.HomeMotionType.GoRight, duration);
+                break;
+            case HomeMotionData.HomeMotionType.Appeal:
+            case HomeMotionData.HomeMotionType.KnockBack:
+                motion.Trigger = type == HomeMotionData.HomeMotionType.Appeal ? "appeal" : "knockback";
+                motion.Playing = _character.animator is not null;
+                if (motion.Playing)
+                {
+                    _character.SetTriggerIfNeeded("idle");
+                    _character.animator!.SetTrigger(motion.Trigger);
+                }
+
+                break;
+            default:
+                _character.DoWaiting();
+                break;
+        }
+
+        return motion;
+    }
+
+    // One frame of a motion; true when it has ended.
+    private bool Step(ref Motion motion)
+    {
+        if (IsDestroyed)
+        {
+            throw new OperationCanceledException("The character is gone.");
+        }
+
+        switch (motion.Type)
+        {
+            case HomeMotionData.HomeMotionType.GoRight:
+            case HomeMotionData.HomeMotionType.GoLeft:
+                return StepWalk(ref motion);
+            case HomeMotionData.HomeMotionType.Appeal:
+            case HomeMotionData.HomeMotionType.KnockBack:
+                // The motion plays once and the figure goes back to idle when it ends, or when the
+                // motion's time is up first.
+                var animator = _character.animator;
+                var over = Runtime.Time.GameTime + 1e-6 >= motion.End;
+                if (motion.Playing && animator is not null)
+                {
+                    motion.Entered = motion.Entered || animator.CurrentStateName == motion.Trigger;
+                    if ((motion.Entered && animator.NormalizedTime >= 1) || over)
+                    {
+                        _character.SetTriggerIfNeeded("idle");
+                        motion.Playing = false;
+                    }
+                }
+
+                return over;
+            default:
+                return Runtime.Time.GameTime + 1e-6 >= motion.End;
+        }
+    }
+
+    // A straight walk, or to the edge, one turn and back for the rest of the time, moved by the
+    // character's own time as a linear tween would.
+    private void BeginWalk(ref Motion motion, bool toRight, int duration)
     {
         _character.DoMoving();
         var x = Transform.LocalPosition.X;
         var edge = _parentRect.Width * 0.5f * (toRight ? 1 : -1);
         var distance = duration * MOVE_PAR_SECOND;
         var target = toRight ? x + distance : x - distance;
-        Face(toRight);
-        Tween walk;
+        motion.Right = toRight;
+        motion.Duration = duration;
+        motion.From = x;
         if (toRight ? target <= edge : target >= edge)
         {
-            walk = Transform.DOLocalMoveX(target, duration).SetEase(Ease.Linear);
+            motion.TurnAt = duration;
+            motion.Edge = target;
+            motion.Back = target;
         }
         else
         {
-            // Walk to the edge, turn once and walk back for the rest of the time.
-            var t1 = Math.Abs(edge - x) / MOVE_PAR_SECOND;
-            var back = toRight ? edge - (duration - t1) * MOVE_PAR_SECOND : edge + (duration - t1) * MOVE_PAR_SECOND;
-            walk = Tween.Sequence()
-                .Append(Transform.DOLocalMoveX(edge, t1).SetEase(Ease.Linear))
-                .AppendCallback(() => Face(!toRight))
-                .Append(Transform.DOLocalMoveX(back, duration - t1).SetEase(Ease.Linear));
+            motion.TurnAt = Math.Abs(edge - x) / MOVE_PAR_SECOND;
+            motion.Edge = edge;
+            motion.Back = toRight ? edge - (duration - motion.TurnAt) * MOVE_PAR_SECOND : edge + (duration - motion.TurnAt) * MOVE_PAR_SECOND;
         }
 
-        _ = walk.SetLink(GameObject);
-        using (token.Register(static state => ((Tween)state!).Kill(), walk))
+        Face(toRight);
+    }
+
+    private bool StepWalk(ref Motion motion)
+    {
+        motion.Elapsed = Math.Min(motion.Duration, motion.Elapsed + TimeScope.DeltaTimeOf(GameObject));
+        float x;
+        if (motion.Elapsed < motion.TurnAt)
         {
-            await walk;
+            x = motion.From + (motion.Edge - motion.From) * (motion.Elapsed / motion.TurnAt);
+        }
+        else
+        {
+            if (!motion.Turned && motion.TurnAt < motion.Duration)
+            {
+                Face(!motion.Right);
+                motion.Turned = true;
+            }
+
+            var rest = motion.Duration - motion.TurnAt;
+            x = rest <= 0 ? motion.Back : motion.Edge + (motion.Back - motion.Edge) * ((motion.Elapsed - motion.TurnAt) / rest);
         }
 
-        token.ThrowIfCancellationRequested();
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+        return motion.Elapsed >= motion.Duration;
     }
 
     private void Face(bool right)
@@ -222,5 +301,22 @@ public sealed class HomeCharacter : Component
         }
 
         return 0;
+    }
+
+    private struct Motion
+    {
+        public HomeMotionData.HomeMotionType Type;
+        public double End;
+        public string? Trigger;
+        public bool Playing;
+        public bool Entered;
+        public bool Right;
+        public bool Turned;
+        public float Duration;
+        public float Elapsed;
+        public float From;
+        public float TurnAt;
+        public float Edge;
+        public float Back;
     }
 }

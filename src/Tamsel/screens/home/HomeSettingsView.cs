@@ -87,6 +87,7 @@ public sealed partial class HomeSettingsView : Component, IViewBase
         _backgroundParams = UserData.instance.GetBackgroundList()
             .Select(b => new HomeBackgroundCell.Param(b, width + 300))
             .ToList();
+        _backgroundScrollView.Context.SetNames(_backgroundParams.Select(p => HomeBackgroundCell.NameOf(p.data)).ToList());
         _backgroundScrollView.UpdateData(_backgroundParams, OnSelectBackground);
         var id = _homeSettingsPanel.selectedBackground?.backgroundId;
         var index = _backgroundParams.FindIndex(p => p.data.backgroundId == id);

@@ -7,7 +7,7 @@ namespace Tamsel.View;
 
 public sealed partial class InformationView
 {
-    private static readonly Vector2 s_buttonSize = new(340, 110);
+    private static readonly Vector2 s_buttonSize = new(340, 120);
 
     /// <summary>The home background behind four buttons on a panel, with the campaign banner below.</summary>
     internal static GameObject Build(Transform? parent)
@@ -19,11 +19,13 @@ public sealed partial class InformationView
         view._headerTitle = MenuLayout.Header(safe);
         MenuLayout.Footer(safe);
 
-        var panel = MenuLayout.Panel(safe, new Vector2(820, 320), new Vector2(190, 80));
-        view._creditButton = Button("CreditButton", panel, new Vector2(-190, 70), "credit_title");
-        view._copyrightButton = Button("CopyrightButton", panel, new Vector2(190, 70), "copyright_title");
-        view._termsOfUseButton = Button("TermsOfUseButton", panel, new Vector2(-190, -70), "privacypolicy_button_1");
-        view._privacyPolicyButton = Button("PrivacyPolicyButton", panel, new Vector2(190, -70), "privacypolicy_button_2");
+        // The panel stands in the middle of the space beside the fort: the banner below it shows
+        // only in its campaign week, and a panel kept high for it left an empty band the rest of the time.
+        var panel = MenuLayout.Panel(safe, new Vector2(820, 380), new Vector2(190, 20));
+        view._creditButton = Button("CreditButton", panel, new Vector2(-190, 80), "credit_title");
+        view._copyrightButton = Button("CopyrightButton", panel, new Vector2(190, 80), "copyright_title");
+        view._termsOfUseButton = Button("TermsOfUseButton", panel, new Vector2(-190, -80), "privacypolicy_button_1");
+        view._privacyPolicyButton = Button("PrivacyPolicyButton", panel, new Vector2(190, -80), "privacypolicy_button_2");
 
         BuildBanner(safe);
         return root.GameObject;
@@ -35,7 +37,7 @@ public sealed partial class InformationView
     // The banner decides on its own whether it shows; its picture sizes itself.
     private static void BuildBanner(RectTransform safe)
     {
-        var holder = UIBuild.Place(UIBuild.Rect("LineBanner", safe), new Vector2(0.5f, 0), new Vector2(190, 40), new Vector2(640, 160));
+        var holder = UIBuild.Place(UIBuild.Rect("LineBanner", safe), new Vector2(0.5f, 0), new Vector2(190, 16), new Vector2(640, 160));
         var picture = UIBuild.Centred("Banner", holder, new Vector2(640, 160));
         var image = UIBuild.Image(picture, null);
         var button = picture.GameObject.AddComponent<AnimationButton>();

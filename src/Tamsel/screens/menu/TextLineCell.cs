@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Text;
 using Engine.UI;
 using UIKit;
@@ -10,6 +11,9 @@ public abstract class TextLineCell : UITableViewCell
     internal TextLabel _text = null!;
     internal RectTransform _rect = null!;
 
+    // The text's left edge for a line without leading spaces.
+    internal float _inset;
+
     public Action<int>? onClickCell { get; private set; }
 
     /// <summary>The font size of the row's text, the height of a blank line.</summary>
@@ -21,8 +25,24 @@ public abstract class TextLineCell : UITableViewCell
     public void UpdateData(Param param, Action<int>? onClickCell)
     {
         this.onClickCell = onClickCell;
-        _text.Text = param.data;
+
+        // Leading spaces become a margin, so a wrapped line keeps its indent on every line.
+        var (indent, body) = Indent(param.data, _text.Font, _text.FontSize);
+        _text.Text = body;
+        _rect.OffsetMin = new Vector2(_inset + indent, _rect.OffsetMin.Y);
         WireButton();
+    }
+
+    /// <summary>A line without its leading spaces, and the width those spaces take in that font at that size.</summary>
+    public static (float indent, string body) Indent(string line, Font font, float fontSize)
+    {
+        var spaces = 0;
+        while (spaces < line.Length && line[spaces] == ' ')
+        {
+            spaces++;
+        }
+
+        return (spaces == 0 ? 0 : spaces * font.Advance(' ') * fontSize, line[spaces..]);
     }
 
     public void OnClicked()

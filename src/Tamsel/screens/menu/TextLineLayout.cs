@@ -43,6 +43,7 @@ internal static class TextLineLayout
         text.OffsetMin = new Vector2(LINE_INSET, 0);
         text.OffsetMax = new Vector2(-LINE_INSET, 0);
         cell._rect = text;
+        cell._inset = LINE_INSET;
         cell._text = Label(text);
 
         var tap = UIBuild.Fill("Button", root);

@@ -43,7 +43,7 @@ public abstract class TextLineScroll<TCell> : Component, IUITableViewDataSource,
 
         // Lines are measured at the width the rows have on this screen.
         _cellTemplate.rectTransform!.SetSizeWithCurrentAnchors(0, ((Engine.UI.RectTransform)_tableView.Transform).Rect.Width);
-        _params = BuildRows(_textFile?.Text ?? string.Empty, headerHeight, _cellTemplate.textSize, line => CalculateTextHeight(line, _cellTemplate.rectWidth));
+        _params = BuildRows(_textFile?.Text ?? string.Empty, headerHeight, _cellTemplate.textSize, MeasureRow);
         _tableView.@delegate = this;
         _tableView.dataSource = this;
         _tableView.ReloadData(0, UITableViewCellAlignment.RightOrTop, false, 0);
@@ -66,6 +66,13 @@ public abstract class TextLineScroll<TCell> : Component, IUITableViewDataSource,
 
         rows.Add(new TextLineCell.Param(string.Empty, TAIL_HEIGHT));
         return rows;
+    }
+
+    // An indented line wraps in the width its indent leaves.
+    private float MeasureRow(string line)
+    {
+        var (indent, body) = TextLineCell.Indent(line, _textSizeCalculator.Font, _textSizeCalculator.FontSize);
+        return CalculateTextHeight(body, _cellTemplate.rectWidth - indent);
     }
 
     public float CalculateTextHeight(string text, float boxWidth)

@@ -62,6 +62,10 @@ public static class TitleTemplates
         var logo = UIBuild.Centred("Logo", safe, new Vector2(820, 300), new Vector2(0, 150));
         UIBuild.Image(logo, "Title/title_logo");
 
+        // A steady plate under the blinking words keeps them readable over the busy key art at
+        // every point of the blink.
+        var plate = UIBuild.Place(UIBuild.Rect("TapToStartPlate", safe), new Vector2(0.5f, 0), new Vector2(0, 66), new Vector2(560, 78));
+        UIBuild.Image(plate, "UI/panel_dark", new Color(1, 1, 1, 0.82f)).RaycastTarget = false;
         var prompt = UIBuild.Place(UIBuild.Rect("TapToStart", safe), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(700, 70));
         var shadow = UIBuild.Fill("Shadow", prompt);
         shadow.OffsetMin = new Vector2(3, -3);

@@ -11,10 +11,13 @@ public sealed partial class PartyDetailPanel
     private const float ICON_SCALE = 0.88f;
     private const float MEMBER_SPACING = 150;
 
+    /// <summary>Height of the panel's centre over the screen's: midway between the page dots and the bottom buttons.</summary>
+    internal const float CENTRE_Y = 10;
+
     /// <summary>The 1180 x 230 panel: six member slots from the left, the special attack apart at the right end.</summary>
     internal static PartyDetailPanel Build(RectTransform parent, string name)
     {
-        var rect = UIBuild.Centred(name, parent, new Vector2(1180, 230), new Vector2(0, 30));
+        var rect = UIBuild.Centred(name, parent, new Vector2(1180, 230), new Vector2(0, CENTRE_Y));
         UIBuild.Image(rect, "Party/panel").RaycastTarget = false;
         var panel = rect.GameObject.AddComponent<PartyDetailPanel>();
         for (var i = 0; i < MEMBER_COUNT; i++)

@@ -18,7 +18,8 @@ public sealed partial class PartySelectView
         var root = UIBuild.Fill(nameof(PartySelectView), parent);
         var view = root.GameObject.AddComponent<PartySelectView>();
         UIBuild.Image(UIBuild.Fill("Background", root), "UI/white", Color.FromBytes(0x3A, 0x4E, 0x7A));
-        var glow = UIBuild.Place(UIBuild.Rect("Glow", root), new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1400, 380));
+        // The glow hugs the party panel; a taller one read as an empty band above and below it.
+        var glow = UIBuild.Place(UIBuild.Rect("Glow", root), new Vector2(0.5f, 0.5f), new Vector2(0, PartyDetailPanel.CENTRE_Y), new Vector2(1400, 270));
         UIBuild.Image(glow, "UI/white", new Color(1, 1, 1, 0.06f)).RaycastTarget = false;
 
         var swipe = UIBuild.Fill("Swipe", root);
@@ -47,7 +48,7 @@ public sealed partial class PartySelectView
         UIBuild.Place((RectTransform)dots.Transform, new Vector2(0.5f, 1), new Vector2(0, -108), new Vector2(400, 32));
         view._dots = dots;
 
-        var arrowsRect = UIBuild.Place(UIBuild.Rect("Arrows", root), new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1280, 100));
+        var arrowsRect = UIBuild.Place(UIBuild.Rect("Arrows", root), new Vector2(0.5f, 0.5f), new Vector2(0, PartyDetailPanel.CENTRE_Y), new Vector2(1280, 100));
         view._arrows = arrowsRect.GameObject.AddComponent<Arrows>();
         view._arrows._leftArrow = Arrow(arrowsRect, "LeftArrow", "UI/arrow_left", -612);
         view._arrows._rightArrow = Arrow(arrowsRect, "RightArrow", "UI/arrow_right", 612);

@@ -38,7 +38,30 @@ public sealed class TextListTests
         Assert.Equal(CreditScroll.HEADER_HEIGHT, rows[0].height);
         Assert.Equal(CreditScroll.TAIL_HEIGHT, rows[^1].height);
         Assert.Equal(lines, rows.Skip(1).Take(lines.Length).Select(r => r.data));
-        Assert.Contains("  Pinebrush Works", game.Texts());
+        Assert.Contains("Pinebrush Works", game.Texts());
+    }
+
+    [Fact]
+    public void AnIndentedLineKeepsItsIndentOnEveryWrappedLine()
+    {
+        using var game = new MenuGame();
+        var scroll = game.Open<CopyrightView>()._scroll;
+        game.Settle();
+        var cells = scroll._tableView.GetAllLoadedCells().OfType<CopyrightCell>().Where(c => c.index is > 0).ToList();
+        var plain = cells.First(c => !scroll._params[c.index!.Value].data.StartsWith(' ') && scroll._params[c.index!.Value].data.Length > 0);
+        var indented = cells.First(c => scroll._params[c.index!.Value].data.StartsWith("  ", StringComparison.Ordinal));
+
+        // The spaces are a margin of the whole row, not characters of its first line.
+        Assert.False(indented._text.Text.StartsWith(' '));
+        var left = ((Engine.UI.RectTransform)indented._text.Transform).GetWorldCorners()[0].X;
+        var plainLeft = ((Engine.UI.RectTransform)plain._text.Transform).GetWorldCorners()[0].X;
+        Assert.True(left > plainLeft + 8, $"indented row starts at {left}, a plain one at {plainLeft}");
+
+        // Each row is as high as its text wraps in the width its indent leaves.
+        foreach (var cell in cells)
+        {
+            Assert.True(scroll._params[cell.index!.Value].height >= cell._text.PreferredHeight, $"row {cell.index}: \"{cell._text.Text}\"");
+        }
     }
 
     [Fact]
