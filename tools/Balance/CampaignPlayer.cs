@@ -15,7 +15,8 @@ namespace Tamsel.Balance;
 /// A headless player of the whole game with a plain strategy: in battle it summons what it can
 /// afford in party order, levels up when nothing can be summoned, and fires the special when it is
 /// ready; between battles it takes the result's rewards, spends its coins like a careful player
-/// (always the cheapest useful power-up) and fields its strongest party; a lost stage is retried.
+/// (always the cheapest useful power-up, newly won stronger characters included) and fields its
+/// strongest party, with anti-air against flyers; a lost stage is retried.
 /// </summary>
 public sealed class CampaignPlayer
 {
@@ -23,7 +24,10 @@ public sealed class CampaignPlayer
     public const int MaxBattlesPerStage = 6;
 
     /// <summary>A battle still running after this much battle time counts as lost.</summary>
-    public const double MaxBattleSeconds = 900;
+    public const double MaxBattleSeconds = 600;
+
+    /// <summary>The in-battle level whose gauge an early answer to flyers must fit.</summary>
+    private const int EarlyGaugeLevel = 2;
 
     private readonly int _seed;
     private readonly string _assetsRoot;
@@ -32,6 +36,7 @@ public sealed class CampaignPlayer
     private ViewManager _views = null!;
     private readonly RandomSource _rewardRandom;
     private int _battleCount;
+    private int _turn;
 
     private CampaignPlayer(int seed, string assetsRoot, TextWriter? log)
     {
@@ -42,8 +47,13 @@ public sealed class CampaignPlayer
     }
 
     /// <summary>Plays stages 1 to <paramref name="lastStageId"/> in order from a new player's save, in a game context of its own.</summary>
-    public static async Task<List<StageRecord>> PlayAsync(int seed, string assetsRoot, int lastStageId = 30, TextWriter? log = null)
+    public static Task<List<StageRecord>> PlayAsync(int seed, string assetsRoot, int lastStageId = 30, TextWriter? log = null) =>
+        PlayFromAsync(seed, assetsRoot, CampaignStart.NewPlayer, lastStageId, log);
+
+    /// <summary>Plays stages <see cref="CampaignStart.FirstStageId"/> to <paramref name="lastStageId"/> from a player with what <paramref name="start"/> gives, the earlier stages cleared.</summary>
+    public static async Task<List<StageRecord>> PlayFromAsync(int seed, string assetsRoot, CampaignStart start, int lastStageId = 30, TextWriter? log = null)
     {
+        ArgumentNullException.ThrowIfNull(start);
         var folder = Directory.CreateTempSubdirectory("tamsel-balance-");
         var outside = SynchronizationContext.Current;
         try
@@ -53,7 +63,8 @@ public sealed class CampaignPlayer
             MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
             await MasterDataInitializer.Initialize();
             await UserData.Load();
-            return await OnOwnThread(() => new CampaignPlayer(seed, assetsRoot, log).PlayStages(lastStageId));
+            start.Apply(UserData.instance);
+            return await OnOwnThread(() => new CampaignPlayer(seed, assetsRoot, log).PlayStages(start.FirstStageId, lastStageId));
         }
         finally
         {
@@ -111,17 +122,17 @@ public sealed class CampaignPlayer
         _host.Step();
     }
 
-    private List<StageRecord> PlayStages(int lastStageId)
+    private List<StageRecord> PlayStages(int firstStageId, int lastStageId)
     {
         StartHost();
         var records = new List<StageRecord>();
-        foreach (var stage in StageData.GetDataList()!.Where(s => s.Id <= lastStageId).OrderBy(static s => s.Id))
+        foreach (var stage in StageData.GetDataList()!.Where(s => s.Id >= firstStageId && s.Id <= lastStageId).OrderBy(static s => s.Id))
         {
             var record = new StageRecord { StageId = stage.Id, AreaId = stage.AreaId };
             records.Add(record);
             while (record.Battles.Count < MaxBattlesPerStage && !record.Won)
             {
-                FieldStrongestParty();
+                FieldStrongestParty(stage);
                 var battle = PlayBattle(stage.Id);
                 record.Battles.Add(battle);
                 record.CoinsEarned += Rewards.Grant(stage, battle, _rewardRandom);
@@ -153,6 +164,7 @@ public sealed class CampaignPlayer
         var manager = BattleManager.instance!;
         var player = manager.GetPlayerController()!;
         var limit = (int)(MaxBattleSeconds * 60);
+        _turn = 0;
         for (var frame = 0; frame < limit && !manager.IsGameOver; frame++)
         {
             if (manager.IsPlayUpdate)
@@ -176,8 +188,10 @@ public sealed class CampaignPlayer
         return record;
     }
 
-    // The plain strategy, once a frame.
-    private static void Decide(PlayerController player)
+    // The plain strategy, once a frame: the special whenever it is ready; otherwise the party in
+    // its fixed order, each member summoned in turn as soon as it can be (waiting for it, so the
+    // dearer members come too), and after each round one level-up of the cost gauge.
+    private void Decide(PlayerController player)
     {
         if (player.SpecialType != 0 && player.SpecialCoolTime <= 0)
         {
@@ -185,53 +199,112 @@ public sealed class CampaignPlayer
             return;
         }
 
-        for (var i = 0; i < player.Slots.Count; i++)
+        for (var tries = 0; tries <= player.Slots.Count; tries++)
         {
-            if (player.Slots[i].IsSummonPossible)
+            var turn = _turn % (player.Slots.Count + 1);
+            if (turn == player.Slots.Count)
             {
-                player.SummonCharacter(i);
+                if (player.PlayerLevel >= player.PlayerLevelMax)
+                {
+                    _turn++;
+                    continue;
+                }
+
+                if (player.IsLevelUpLit)
+                {
+                    player.OnClickLevelup();
+                    _turn++;
+                }
+
                 return;
             }
-        }
 
-        if (player.IsLevelUpLit && player.PlayerLevel < player.PlayerLevelMax)
-        {
-            player.OnClickLevelup();
+            var slot = player.Slots[turn];
+            var cost = CharacterData.GetDataById(slot.CharaId)?.SummonCost ?? 0;
+
+            // An empty slot, or a member the gauge cannot hold yet, waits for a later round.
+            if (slot.CharaId == 0 || cost > player.CostValueMax)
+            {
+                _turn++;
+                continue;
+            }
+
+            if (slot.IsSummonPossible)
+            {
+                player.SummonCharacter(turn);
+                _turn++;
+            }
+
+            return;
         }
     }
 
-    /// <summary>The owned characters a summon can afford under the fort's cost limit, strongest first, as many as the party has slots; the newest special attack.</summary>
-    private static void FieldStrongestParty()
+    /// <summary>
+    /// The owned characters a summon can afford under the fort's cost limit, strongest first, as
+    /// many as the party has slots, with at least one that can hit flyers when the stage sends
+    /// them (a careful player reads the stage's enemy list first); the newest special attack.
+    /// </summary>
+    private static void FieldStrongestParty(StageData stage)
     {
         var user = UserData.instance;
-        var limit = LevelPointData.GetCostLimitForFortMaxLevel(user.point.fortMaxLevel);
-        var members = user.GetCharacterList()
-            .Where(c => c.character is { } row && row.SummonCost <= limit)
-            .OrderByDescending(static c => Power(c))
+        var members = Fieldable(user)
+            .OrderByDescending(static c => Power(c, c.level))
             .Take(user.point.GetUnlockedCharacterSlot())
-            .Select(static c => c.characterId)
             .ToList();
-        while (members.Count < UserPartyData.MAX_PARTY_CHARACTER)
+        // Against flyers, the strongest ally that hits them and that the gauge holds early in the
+        // battle leads the order, so it is on the field before the flyers reach the fort.
+        var early = LevelPointData.GetDataByLevel(EarlyGaugeLevel)?.CostLimit ?? 0;
+        if (stage.GetEnemyDataList().Any(static e => IsFlyer(e.characterId))
+            && Fieldable(user).Where(c => HitsFlyers(c.characterId) && c.character!.SummonCost <= early).MaxBy(static c => Power(c, c.level)) is { } archer)
         {
-            members.Add(0);
+            members.RemoveAll(c => c.characterId == archer.characterId);
+            members.Insert(0, archer);
+            if (members.Count > user.point.GetUnlockedCharacterSlot())
+            {
+                members.RemoveAt(members.Count - 1);
+            }
+        }
+
+        var ids = members.Select(static c => c.characterId).ToList();
+        while (ids.Count < UserPartyData.MAX_PARTY_CHARACTER)
+        {
+            ids.Add(0);
         }
 
         var special = user.GetSpecialAttackList().MaxBy(static s => s.specialAttackId)?.specialAttackId ?? 1;
         var parties = user.GetPartyList();
-        parties[user.SelectedParty] = new UserPartyData(members, special);
+        parties[user.SelectedParty] = new UserPartyData(ids, special);
         user.UpdatePartyAndSave(parties).Forget();
     }
 
-    // Hit points times attack per second at the character's level: what a unit brings to a lane.
-    private static double Power(UserCharacterData owned)
+    private static IEnumerable<UserCharacterData> Fieldable(UserData user)
+    {
+        var limit = LevelPointData.GetCostLimitForFortMaxLevel(user.point.fortMaxLevel);
+        return user.GetCharacterList().Where(c => c.character is { } row && row.SummonCost <= limit);
+    }
+
+    private static bool IsFlyer(int characterId) => Has(characterId, BattleDefine.ExtraType.Air);
+
+    private static bool HitsFlyers(int characterId) => IsFlyer(characterId) || Has(characterId, BattleDefine.ExtraType.AntiAir);
+
+    private static bool Has(int characterId, BattleDefine.ExtraType type) =>
+        CharacteristicRelationData.GetDataByCharaIdToExtraIdList(characterId).Any(id => CharacteristicData.GetDataById(id)?.TypeId == (int)type);
+
+    // Hit points times attack per second at a level: what a unit brings to a lane.
+    private static double Power(UserCharacterData owned, int level)
     {
         var row = owned.character!;
-        var hp = row.BaseHp + (double)row.HpStep * (owned.level - 1);
-        var attack = row.BaseAttack + (double)row.AttackStep * (owned.level - 1);
+        var hp = row.BaseHp + (double)row.HpStep * (level - 1);
+        var attack = row.BaseAttack + (double)row.AttackStep * (level - 1);
         return hp * attack / Math.Max(1, row.AttackInterval);
     }
 
-    /// <summary>Buys the cheapest useful power-up while the coins last, through the save record's try-pay; returns the coins spent.</summary>
+    /// <summary>
+    /// Buys the cheapest useful power-up while the coins last, through the save record's try-pay;
+    /// returns the coins spent. Useful: a level of a fielded character, of the special in use, of
+    /// a fort parameter, or of the benched character that at the same level would outdo the weakest
+    /// fielded one most (the way a newly won, stronger character is raised into the party).
+    /// </summary>
     private static long SpendCoins()
     {
         var user = UserData.instance;
@@ -239,26 +312,37 @@ public sealed class CampaignPlayer
         while (true)
         {
             var party = user.GetSelectedParty()!.GetUserCharacterList().Where(static c => c.characterId != 0).ToList();
-            var options = new List<(int Cost, Action Apply)>();
+            var options = new List<(int Cost, Action Apply, bool First, double Worth)>();
             foreach (var member in party)
             {
                 if (!member.isMaxLevel)
                 {
-                    options.Add((member.levelUpCost, () => member.SetLevel(member.level + 1)));
+                    options.Add((member.levelUpCost, () => member.SetLevel(member.level + 1), false, member.levelUpCost));
                 }
+            }
+
+            var weakest = party.Count == 0 ? null : party.MinBy(static c => Power(c, c.level));
+            // One benched character at a time: the one that would outdo the weakest fielded one most.
+            var bench = Fieldable(user)
+                .Where(c => !c.isMaxLevel && !party.Any(m => m.characterId == c.characterId))
+                .Where(c => weakest is null || Power(c, weakest.level) > Power(weakest, weakest.level))
+                .MaxBy(c => Power(c, weakest?.level ?? 1));
+            if (bench is not null)
+            {
+                options.Add((bench.levelUpCost, () => bench.SetLevel(bench.level + 1), false, bench.levelUpCost));
             }
 
             var special = user.GetUserSpecialAttackBySpecialAttackId(user.GetSelectedParty()!.specialAttackId);
             if (special is { isMaxLevel: false })
             {
-                options.Add((special.levelUpCost, () => special.SetLevel(special.level + 1)));
+                options.Add((special.levelUpCost, () => special.SetLevel(special.level + 1), false, special.levelUpCost));
             }
 
             var point = user.point;
             foreach (var parameter in Enum.GetValues<PowerUpPointData.PointParameter>())
             {
                 // Party slots are worth buying only for characters waiting for one.
-                if (parameter == PowerUpPointData.PointParameter.CharacterSlot && user.GetCharacterList().Count <= point.GetUnlockedCharacterSlot())
+                if (parameter == PowerUpPointData.PointParameter.CharacterSlot && Fieldable(user).Count() <= point.GetUnlockedCharacterSlot())
                 {
                     continue;
                 }
@@ -266,18 +350,23 @@ public sealed class CampaignPlayer
                 if (!point.IsMaxLevel(parameter))
                 {
                     var level = point.GetLevelByType(parameter);
-                    options.Add((point.GetNextLevelCost(parameter), () => SetPoint(point, parameter, level + 1)));
+                    // The fort's maximum level speeds up the gauge of every battle: worth two levels of one character.
+                    var cost = point.GetNextLevelCost(parameter);
+                    var worth = parameter == PowerUpPointData.PointParameter.FortMaxLevel ? cost / 2.0 : cost;
+                    options.Add((cost, () => SetPoint(point, parameter, level + 1), parameter == PowerUpPointData.PointParameter.CharacterSlot, worth));
                 }
             }
 
-            var cheapest = options.Where(static o => o.Cost > 0).OrderBy(static o => o.Cost).FirstOrDefault();
-            if (cheapest.Apply is null || !user.AddCoin(-cheapest.Cost))
+            // A party slot for a waiting character brings a whole unit more to the lane: it goes first
+            // when the coins reach it, but the party is not left at its levels to save for one.
+            var chosen = options.Where(o => o.Cost > 0).OrderBy(o => o.First && o.Cost <= user.coin ? 0 : 1).ThenBy(static o => o.Worth).FirstOrDefault();
+            if (chosen.Apply is null || !user.AddCoin(-chosen.Cost))
             {
                 return spent;
             }
 
-            cheapest.Apply();
-            spent += cheapest.Cost;
+            chosen.Apply();
+            spent += chosen.Cost;
         }
     }
 
@@ -306,6 +395,6 @@ public sealed class CampaignPlayer
         var party = user.GetSelectedParty()!;
         var levels = string.Join("/", party.GetUserCharacterList().Where(static c => c.characterId != 0).Select(static c => $"{c.characterId}:{c.level}"));
         var p = user.point;
-        return $"party {levels}, special {party.specialAttackId}:{party.specialAttack.level}, fort max {p.fortMaxLevel} hp {p.fortHp} slots {p.characterSlot} rate {p.costIncreaseBonus}";
+        return $"owned {user.GetCharacterList().Count}, party {levels}, special {party.specialAttackId}:{party.specialAttack.level}, fort max {p.fortMaxLevel} hp {p.fortHp} slots {p.characterSlot} rate {p.costIncreaseBonus}";
     }
 }

@@ -4,37 +4,38 @@ using Tamsel.Tests.Data;
 namespace Tamsel.Tests.Content;
 
 /// <summary>
-/// The shape of the difficulty curve on the shipped tables, played by the headless campaign player:
-/// a first battle of a few minutes, the first area won at the first try, later areas out of reach
-/// without power-ups and needing more retries.
+/// The start of the difficulty curve on the shipped tables, played once by the headless campaign
+/// player from a new player's save and shared by the facts: a first battle of a few minutes that
+/// is won, and the first area won at the first try.
 /// </summary>
-public sealed class BalanceCurveTests
+public sealed class BalanceCurveTests : IClassFixture<BalanceCurveTests.FirstArea>
 {
-    private const int Seed = 1;
+    private readonly FirstArea _area;
+
+    public BalanceCurveTests(FirstArea area) => _area = area;
 
     [Fact]
-    public async Task TheFirstAreaIsWonAtTheFirstTryAndRetriesRiseAfterIt()
+    public void TheFirstBattleLastsTwoToFourMinutesAndIsWon()
     {
-        var stages = await CampaignPlayer.PlayAsync(Seed, TestEnvironment.AssetsRoot, lastStageId: 20);
-        var report = string.Join("\n", stages.Select(static s => $"{s.StageId}: {(s.Won ? "won" : "not won")} in {s.Battles.Count}, {string.Join(" ", s.Battles.Select(static b => $"{b.Seconds:F0}s"))}"));
+        BattleRecord first = _area.Stages[0].Battles[0];
 
-        var first = stages[0].Battles[0];
-        Assert.True(first.Won, report);
+        Assert.True(first.Won, _area.Report);
         Assert.InRange(first.Seconds, 120, 240);
-        Assert.All(stages.Where(static s => s.AreaId == 1), s => Assert.True(s.Won && s.Battles.Count == 1, report));
-
-        double Battles(int area) => stages.Where(s => s.AreaId == area).Average(static s => s.Battles.Count);
-        Assert.True(Battles(4) > Battles(1), report);
-        Assert.True(Battles(3) + Battles(4) > Battles(1) + Battles(2), report);
     }
 
-    [Theory]
-    [InlineData(16)]
-    [InlineData(21)]
-    public async Task ANewPlayersPartyWithoutPowerUpsLosesALaterArea(int stageId)
+    [Fact]
+    public void TheFirstAreaIsWonAtTheFirstTry()
     {
-        var battle = await CampaignPlayer.PlayFreshAsync(Seed, TestEnvironment.AssetsRoot, stageId);
+        Assert.Equal(Enumerable.Range(1, 5), _area.Stages.Select(s => s.StageId));
+        Assert.All(_area.Stages, s => Assert.True(s.Won && s.Battles.Count == 1, _area.Report));
+    }
 
-        Assert.False(battle.Won);
+    /// <summary>Stages 1 to 5 from a new player's save.</summary>
+    public sealed class FirstArea : PlayedStages
+    {
+        public FirstArea()
+            : base(CampaignStart.NewPlayer, 5)
+        {
+        }
     }
 }

@@ -8,7 +8,7 @@ using Tamsel.View;
 namespace Tamsel.Shots.Scenarios;
 
 /// <summary>
-/// Frame time and bytes allocated per frame in the window: the home screen standing still, then the
+/// Frame time and bytes allocated per frame in the window: the home screen left standing, then the
 /// busy battle (60 units of all groups, 30 a side, kept alive, the stage's script stopped, the
 /// special fired when charged). Prints "bench:" lines.
 /// </summary>
@@ -24,7 +24,8 @@ internal sealed class FrameBenchScenario : IShotScenario
         await session.BootPastTitle();
         await session.WaitForView("HomeView");
         await session.DismissTips();
-        await session.Seconds(3);
+        // A minute on the home screen: its characters have played every motion by then.
+        await session.Seconds(60);
         await Measure(session, "home", null);
 
         await UserData.instance.UpdateReadTips(UserData.TipsType.Battle);
@@ -53,6 +54,7 @@ internal sealed class FrameBenchScenario : IShotScenario
         typeof(EnemyController).GetField("_summonEnd", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .SetValue(manager._enemyController, true);
         var player = manager.GetPlayerController()!;
+        var specials = 0;
         void KeepBusy()
         {
             var units = registry.Characters;
@@ -64,6 +66,7 @@ internal sealed class FrameBenchScenario : IShotScenario
             if (player.SpecialCoolTime == 0)
             {
                 player.OnClickSpecial();
+                specials++;
             }
         }
 
@@ -75,7 +78,9 @@ internal sealed class FrameBenchScenario : IShotScenario
             await GameTask.NextFrame();
         }
 
+        var warmUpSpecials = specials;
         await Measure(session, "busy battle", KeepBusy);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: busy battle: {specials - warmUpSpecials} special attacks fired in the measured frames, {warmUpSpecials} in the warm-up"));
     }
 
     private static async Task Measure(ShotSession session, string what, Action? eachFrame)
@@ -83,6 +88,9 @@ internal sealed class FrameBenchScenario : IShotScenario
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+
+        // This method's own state machine goes to the heap at its first wait: that is before the count.
+        await GameTask.NextFrame();
         var ticks = new long[MeasuredFrames];
         var collections = GC.CollectionCount(0);
         var bytes = GC.GetAllocatedBytesForCurrentThread();

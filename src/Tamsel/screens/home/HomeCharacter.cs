@@ -78,11 +78,9 @@ public sealed class HomeCharacter : Component
         await Transform.DOLocalMoveX(x + screenWidth, PUT_AWAY_SECONDS).SetEase(Ease.InSine).SetLink(GameObject);
     }
 
-    public Task DoMotion(CancellationToken token)
-    {
-        var type = DrawNextMotion() ?? throw new OperationCanceledException("No motion to draw.");
-        return Run(type, token);
-    }
+    /// <summary>One motion drawn by the table's weights; cancelled at once when the table has none.</summary>
+    public Task DoMotion(CancellationToken token) =>
+        DrawNextMotion() is { } type ? Run(type, token) : Task.FromCanceled(new CancellationToken(canceled: true));
 
     /// <summary>A motion type drawn by the table's weights, or null when no row has a positive weight.</summary>
     public HomeMotionData.HomeMotionType? DrawNextMotion()
