@@ -102,9 +102,9 @@ internal static class PowerUpLayout
         return (cost.GameObject, max.GameObject, price);
     }
 
-    public static AnimationButton PowerUpButton(Transform parent, Vector2 position)
+    public static AnimationButton PowerUpButton(Transform parent, Vector2 position, float width = 260)
     {
-        var (button, _, label) = UIBuild.Button("PowerUpButton", parent, new Vector2(260, 96), position, "UI/button_decide", string.Empty, Color.White, 34);
+        var (button, _, label) = UIBuild.Button("PowerUpButton", parent, new Vector2(width, 96), position, "UI/button_decide", string.Empty, Color.White, 34);
         label.GameObject.AddComponent<LocalizedText>().Configure("powerup_powerup_button");
         return button;
     }

@@ -123,7 +123,7 @@ public static partial class PowerUpTemplates
         detail._level = PowerUpLayout.Stat(panel, "Level", "Lv", new Vector2(-70, 46), 280);
         // The description starts under the level and ends short of the button, which lines up
         // with the right end of the price above it.
-        var description = UIBuild.Centred("SpecialAttackDescription", panel, new Vector2(480, 120), new Vector2(30, -62));
+        var description = UIBuild.Centred("SpecialAttackDescription", panel, new Vector2(500, 120), new Vector2(40, -62));
         UIBuild.Image(description, "UI/panel_inner").RaycastTarget = false;
         var descriptionText = UIBuild.Fill("Text", description);
         descriptionText.OffsetMin = new Vector2(18, 8);
@@ -132,7 +132,7 @@ public static partial class PowerUpTemplates
         detail._specialAttackDescription.RichText = true;
         detail._specialAttackDescription.LineSpacing = 6;
         (detail._powerUpCostObject, detail._maxLevelCostObject, detail._powerUpCost) = PowerUpLayout.PriceGroups(panel, new Vector2(350, 46), 400);
-        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(420, -62));
+        view._powerUpButton = PowerUpLayout.PowerUpButton(panel, new Vector2(430, -62), 240);
         view._powerUpDetailView = detail;
 
         view._powerUpSubjectList = PowerUpLayout.SubjectList(body, new Vector2(0, -258), BuildSpecialAttackCell);
