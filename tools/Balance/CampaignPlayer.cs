@@ -12,11 +12,12 @@ using Tamsel.View;
 namespace Tamsel.Balance;
 
 /// <summary>
-/// A headless player of the whole game with a plain strategy: in battle it summons what it can
-/// afford in party order, levels up when nothing can be summoned, and fires the special when it is
-/// ready; between battles it takes the result's rewards, spends its coins like a careful player
-/// (always the cheapest useful power-up, newly won stronger characters included) and fields its
-/// strongest party, with anti-air against flyers; a lost stage is retried.
+/// A headless player of the whole game with a plain strategy: in battle it fires the special when
+/// it is ready and otherwise summons its party in turn, with a gauge level-up after each round;
+/// between battles it takes the result's rewards, spends its coins like a careful player (a party
+/// slot for a waiting character, otherwise the cheapest useful power-up, a newly won stronger
+/// character included) and fields its strongest party, led by an anti-air against flyers; a lost
+/// stage is retried.
 /// </summary>
 public sealed class CampaignPlayer
 {
@@ -241,8 +242,8 @@ public sealed class CampaignPlayer
 
     /// <summary>
     /// The owned characters a summon can afford under the fort's cost limit, strongest first, as
-    /// many as the party has slots, with at least one that can hit flyers when the stage sends
-    /// them (a careful player reads the stage's enemy list first); the newest special attack.
+    /// many as the party has slots, led by one that can hit flyers when the stage sends them (a
+    /// careful player reads the stage's enemy list first); the newest special attack.
     /// </summary>
     private static void FieldStrongestParty(StageData stage)
     {
