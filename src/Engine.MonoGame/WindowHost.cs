@@ -124,6 +124,7 @@ public sealed class WindowHost : Game
     private static double RunHost(WindowOptions options, HostOptions? hostOptions, Action<Runtime> buildScene)
     {
         NativeAudio.UseNullDriverWhenNoDevice();
+        NativeHeap.KeepLargeBlocksReturnable();
         using var host = new WindowHost(options, hostOptions, buildScene);
         host.Run();
         return host.MeasuredFramesPerSecond;
