@@ -7,16 +7,24 @@ namespace Engine.MonoGame;
 /// <summary>
 /// Plays the engine's sources through MonoGame: one shared <see cref="SoundEffect"/> per
 /// <see cref="AudioClip"/>, one <see cref="SoundEffectInstance"/> per playing source, kept for the
-/// clip's next play when the source stops (a battle starts sounds every few frames). When the
+/// clip's next play when the source stops (a battle starts sounds every few frames). The copy of a
+/// clip the game has dropped is freed, with its kept instances, the next time a new clip plays. When the
 /// sound device cannot be opened the output goes quiet for the rest of the run; the engine goes on
 /// timing its sources as usual.
 /// </summary>
 internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly ClipEffectCache<SoundEffect> _effects = new();
     private readonly Dictionary<AudioSource, Voice> _playing = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> _idle = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> _orphans = new();
+    private readonly Action<SoundEffect> _release;
     private bool _quiet;
+
+    public MonoGameAudioOutput()
+    {
+        _release = Release;
+    }
 
     /// <summary>Whether the output gave up on the sound device.</summary>
     public bool IsQuiet => _quiet;
@@ -31,8 +39,10 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
         try
         {
-            if (!_effects.TryGetValue(clip, out var effect))
+            if (!_effects.TryGet(clip, out var effect))
             {
+                // A new clip is the moment the cache grows: free what the game has dropped first.
+                _effects.Sweep(_release);
                 var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
                 effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
                 _effects.Add(clip, effect);
@@ -122,12 +132,43 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         DisposeInstances();
-        foreach (var effect in _effects.Values)
+        _effects.Clear(_release);
+    }
+
+    // A dropped clip can still be sounding when its source was given another clip mid-play.
+    private void Release(SoundEffect effect)
+    {
+        foreach (var (source, voice) in _playing)
+        {
+            if (ReferenceEquals(voice.Effect, effect))
+            {
+                _orphans.Add(source);
+            }
+        }
+
+        foreach (var source in _orphans)
+        {
+            _playing.Remove(source, out var voice);
+            DisposeQuietly(voice.Instance);
+        }
+
+        _orphans.Clear();
+        if (_idle.Remove(effect, out var idle))
+        {
+            foreach (var instance in idle)
+            {
+                DisposeQuietly(instance);
+            }
+        }
+
+        try
         {
             effect.Dispose();
         }
-
-        _effects.Clear();
+        catch (Exception)
+        {
+            // Already broken; nothing more to free.
+        }
     }
 
     // The native library reports a missing device in several ways, depending on when it fails.
