@@ -52,9 +52,24 @@ public sealed class CampaignPlayer
         PlayFromAsync(seed, assetsRoot, CampaignStart.NewPlayer, lastStageId, log);
 
     /// <summary>Plays stages <see cref="CampaignStart.FirstStageId"/> to <paramref name="lastStageId"/> from a player with what <paramref name="start"/> gives, the earlier stages cleared.</summary>
-    public static async Task<List<StageRecord>> PlayFromAsync(int seed, string assetsRoot, CampaignStart start, int lastStageId = 30, TextWriter? log = null)
+    public static Task<List<StageRecord>> PlayFromAsync(int seed, string assetsRoot, CampaignStart start, int lastStageId = 30, TextWriter? log = null)
     {
         ArgumentNullException.ThrowIfNull(start);
+        return InGameOfItsOwn(assetsRoot, () => start.Apply(UserData.instance), () => new CampaignPlayer(seed, assetsRoot, log).PlayStages(start.FirstStageId, lastStageId));
+    }
+
+    /// <summary>One battle of <paramref name="stageId"/> by a new player who has bought nothing, in a game context of its own.</summary>
+    public static Task<BattleRecord> PlayFreshAsync(int seed, string assetsRoot, int stageId) =>
+        InGameOfItsOwn(assetsRoot, static () => { }, () =>
+        {
+            var player = new CampaignPlayer(seed, assetsRoot, null);
+            player.StartHost();
+            return player.PlayBattle(stageId);
+        });
+
+    // A new player's save in a temporary data folder, with the tables of assetsRoot loaded.
+    private static async Task<T> InGameOfItsOwn<T>(string assetsRoot, Action prepare, Func<T> play)
+    {
         var folder = Directory.CreateTempSubdirectory("tamsel-balance-");
         var outside = SynchronizationContext.Current;
         try
@@ -64,38 +79,12 @@ public sealed class CampaignPlayer
             MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
             await MasterDataInitializer.Initialize();
             await UserData.Load();
-            start.Apply(UserData.instance);
-            return await OnOwnThread(() => new CampaignPlayer(seed, assetsRoot, log).PlayStages(start.FirstStageId, lastStageId));
+            prepare();
+            return await OnOwnThread(play);
         }
         finally
         {
             // The engine makes its main-thread context current; the caller's next await must not wait on it.
-            SynchronizationContext.SetSynchronizationContext(outside);
-            folder.Delete(recursive: true);
-        }
-    }
-
-    /// <summary>One battle of <paramref name="stageId"/> by a new player who has bought nothing, in a game context of its own.</summary>
-    public static async Task<BattleRecord> PlayFreshAsync(int seed, string assetsRoot, int stageId)
-    {
-        var folder = Directory.CreateTempSubdirectory("tamsel-balance-");
-        var outside = SynchronizationContext.Current;
-        try
-        {
-            var context = new GameContext(DataFolder.Resolve(folder.FullName));
-            using var entered = GameContext.Enter(context);
-            MasterDataLoader.source = new DirectoryMasterDataSource(assetsRoot);
-            await MasterDataInitializer.Initialize();
-            await UserData.Load();
-            return await OnOwnThread(() =>
-            {
-                var player = new CampaignPlayer(seed, assetsRoot, null);
-                player.StartHost();
-                return player.PlayBattle(stageId);
-            });
-        }
-        finally
-        {
             SynchronizationContext.SetSynchronizationContext(outside);
             folder.Delete(recursive: true);
         }

@@ -5,6 +5,8 @@ using Engine.Tasks;
 
 namespace Engine.Tests.Hosting;
 
+// The worker-job count is the process's: saves made by tests running beside these would show in it.
+[Collection(LogCollection.Name)]
 public sealed class HeadlessHostTests
 {
     private sealed class Label : Component, ITextSource
